@@ -1,0 +1,129 @@
+using SkiaSharp;
+
+namespace DeepDrill.Engine;
+
+/// <summary>
+/// Draws shapes, pictures and text that are given in local, y-up units. What is neither turned nor scaled is snapped to whole
+/// pixels, which keeps it sharp and is the CPU's fastest path.
+/// </summary>
+internal sealed class Painter : IDisposable
+{
+    private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+
+    /// <summary>The target, in device pixels with y down. Its matrix is the identity between calls.</summary>
+    public SKCanvas Canvas { get; set; } = null!;
+
+    /// <summary>From local units to screen points.</summary>
+    public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
+
+    /// <summary>Pixels per unit that pictures are rasterised for. While the transform differs they are resampled.</summary>
+    public float RasterScale { get; set; } = 1;
+
+    public float Opacity { get; set; } = 1;
+
+    private bool IsPixelAligned =>
+        Transform is { M12: 0, M21: 0 } && MathF.Abs(Transform.M11 - RasterScale) + MathF.Abs(Transform.M22 - RasterScale) < 1e-4f * RasterScale;
+
+    public void Dispose() => paint.Dispose();
+
+    public void DrawRounded(Rect area, float radius, float outline, Color color)
+    {
+        var (target, scale) = Begin(area);
+        var corner = MathF.Min(radius, MathF.Min(area.Width, area.Height) / 2) * scale;
+        var stroke = outline > 0 ? MathF.Max(1, MathF.Round(outline * scale)) : 0;
+        target.Inflate(-stroke / 2, -stroke / 2);
+        corner = MathF.Max(0, corner - (stroke / 2));
+        Canvas.DrawRoundRect(target, corner, corner, Paint(color, stroke));
+        End();
+    }
+
+    public void DrawPicture(VectorSprite sprite, Rect area, Color tint)
+    {
+        var (target, _) = Begin(area);
+        var pixels = PixelSize(area);
+        var image = RasterCache.Get(sprite, (int)pixels.X, (int)pixels.Y, tint);
+        Canvas.DrawImage(image, target, IsPixelAligned ? SKSamplingOptions.Default : smooth, Paint(tint));
+        End();
+    }
+
+    public void DrawSliced(VectorSprite sprite, float border, Rect area, Color tint)
+    {
+        var (target, scale) = Begin(area);
+        var pixels = Vector2.Round(sprite.Size * scale);
+        var edge = (int)MathF.Round(border * scale);
+        var image = RasterCache.Get(sprite, (int)pixels.X, (int)pixels.Y, tint);
+        var center = new SKRectI(edge, edge, image.Width - edge, image.Height - edge);
+        Canvas.DrawImageNinePatch(image, center, target, IsPixelAligned ? SKFilterMode.Nearest : SKFilterMode.Linear, Paint(tint));
+        End();
+    }
+
+    /// <summary>Draws text that was laid out y-down from the point <paramref name="topLeft"/>.</summary>
+    public void DrawText(SKTextBlob text, Vector2 topLeft, Color color, float outline = 0)
+    {
+        Canvas.SetMatrix(DeviceMatrix(Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(topLeft)));
+        Canvas.DrawText(text, 0, 0, Paint(color, outline * 2));
+        Canvas.ResetMatrix();
+    }
+
+    /// <summary>Limits drawing to a rectangle of screen points until <see cref="PopClip"/>.</summary>
+    public void PushClip(Rect screenArea)
+    {
+        Canvas.Save();
+        Canvas.ClipRect(new SKRect(screenArea.Min.X, Screen.Size.Y - screenArea.Max.Y, screenArea.Max.X, Screen.Size.Y - screenArea.Min.Y));
+    }
+
+    /// <summary>Limits drawing to a share of a full turn, clockwise from the top, until <see cref="PopClip"/>.</summary>
+    public void PushWedgeClip(Rect area, float share)
+    {
+        var center = Vector2.Transform(area.Center, Transform);
+        var (x, y, reach) = (center.X, Screen.Size.Y - center.Y, area.Transform(Transform).Size.Length());
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(x, y);
+        builder.ArcTo(new SKRect(x - reach, y - reach, x + reach, y + reach), -90, 360 * share, forceMoveTo: false);
+        using var wedge = builder.Detach();
+        Canvas.Save();
+        Canvas.ClipPath(wedge, antialias: true);
+    }
+
+    public void PopClip() => Canvas.Restore();
+
+    private Vector2 PixelSize(Rect area) => Vector2.Max(Vector2.One, Vector2.Round(area.Size * RasterScale));
+
+    /// <summary>Readies the canvas for one shape; gives the shape's rectangle on it, and the canvas's units per local unit.</summary>
+    private (SKRect Target, float Scale) Begin(Rect area)
+    {
+        if (IsPixelAligned)
+        {
+            // The size is rounded by itself, so that a moving picture keeps one raster.
+            var corner = Vector2.Transform(new(area.Min.X, area.Max.Y), Transform);
+            var pixels = PixelSize(area);
+            return (SKRect.Create(MathF.Round(corner.X), MathF.Round(Screen.Size.Y - corner.Y), pixels.X, pixels.Y), RasterScale);
+        }
+
+        Canvas.SetMatrix(DeviceMatrix(Matrix3x2.CreateScale(1 / RasterScale, -1 / RasterScale)));
+        var (min, max) = (area.Min * RasterScale, area.Max * RasterScale);
+        return (new SKRect(min.X, -max.Y, max.X, -min.Y), RasterScale);
+    }
+
+    private void End()
+    {
+        if (!IsPixelAligned)
+            Canvas.ResetMatrix();
+    }
+
+    private SKMatrix DeviceMatrix(Matrix3x2 toLocal)
+    {
+        var m = toLocal * Transform * new Matrix3x2(1, 0, 0, -1, 0, Screen.Size.Y);
+        return new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+    }
+
+    private SKPaint Paint(Color color, float stroke = 0)
+    {
+        paint.Color = color.ToSkia(Opacity);
+        paint.Style = stroke > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
+        paint.StrokeWidth = stroke;
+        return paint;
+    }
+}

@@ -1,0 +1,75 @@
+using SkiaSharp;
+
+namespace DeepDrill.Engine;
+
+/// <summary>Pictures rasterised for a size and a tint. Those that have not been drawn for a while are dropped.</summary>
+internal static class RasterCache
+{
+    private const int FramesKept = 600;
+    private const long ByteBudget = 32 << 20;
+
+    private static readonly Dictionary<Key, Entry> entries = [];
+    private static long bytes;
+    private static int frame;
+
+    static RasterCache() => Runtime.OnShutdown(() => DropUnusedSince(int.MaxValue));
+
+    /// <summary>The image is valid until the end of the frame being drawn.</summary>
+    /// <param name="tint">Multiplied into the pixels, which makes drawing them a plain blend. Its alpha is ignored.</param>
+    public static SKImage Get(VectorSprite sprite, int width, int height, Color tint)
+    {
+        var key = new Key(sprite, Math.Max(1, width), Math.Max(1, height), (uint)tint.WithAlpha(1).ToSkia());
+        if (!entries.TryGetValue(key, out var entry))
+        {
+            entries[key] = entry = new(Rasterise(key));
+            bytes += key.Bytes;
+        }
+
+        entry.LastFrame = frame;
+        return entry.Image;
+    }
+
+    public static void EndFrame()
+    {
+        if (bytes > ByteBudget)
+            DropUnusedSince(frame);
+        else if (frame % FramesKept == 0)
+            DropUnusedSince(frame - FramesKept);
+        frame++;
+    }
+
+    private static SKImage Rasterise(Key key)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        surface.Canvas.Scale(key.Width / key.Sprite.Size.X, key.Height / key.Sprite.Size.Y);
+        surface.Canvas.DrawPicture(key.Sprite.Picture);
+        if (key.Tint != (uint)SKColors.White)
+            surface.Canvas.DrawColor(new SKColor(key.Tint), SKBlendMode.Modulate);
+        return surface.Snapshot();
+    }
+
+    private static void DropUnusedSince(int oldestKept)
+    {
+        foreach (var (key, entry) in entries)
+        {
+            if (entry.LastFrame >= oldestKept)
+                continue;
+
+            entry.Image.Dispose();
+            entries.Remove(key);
+            bytes -= key.Bytes;
+        }
+    }
+
+    private readonly record struct Key(VectorSprite Sprite, int Width, int Height, uint Tint)
+    {
+        public long Bytes => 4L * Width * Height;
+    }
+
+    private sealed class Entry(SKImage image)
+    {
+        public SKImage Image => image;
+
+        public int LastFrame { get; set; }
+    }
+}

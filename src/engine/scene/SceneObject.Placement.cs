@@ -1,0 +1,42 @@
+namespace DeepDrill.Engine;
+
+// Where an object is. World objects stand on the x/z plane; UI objects lie in their canvas's x/y plane.
+public sealed partial class SceneObject
+{
+    /// <summary>The offset from the parent. For a rectangle, the offset from its anchors, so it holds at any window size.</summary>
+    public Vector3 LocalPosition { get; set; }
+
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    /// <summary>Degrees counter-clockwise about the axis that faces the viewer.</summary>
+    public float LocalRotation { get; set; }
+
+    /// <summary>The position in the world or, below a screen canvas, in UI units from the screen's bottom-left corner.</summary>
+    public Vector3 Position
+    {
+        get => Parent is null ? LocalPosition : Parent.Position + Parent.Rotate(LocalPosition * Parent.Scale, 1);
+        set => LocalPosition = Parent is null ? value : Parent.Rotate(value - Parent.Position, -1) / NonZero(Parent.Scale);
+    }
+
+    public Vector3 Scale => LocalScale * (Parent?.Scale ?? Vector3.One);
+
+    public float Rotation
+    {
+        get => LocalRotation + (Parent?.Rotation ?? 0);
+        set => LocalRotation = value - (Parent?.Rotation ?? 0);
+    }
+
+    private (Vector3 Position, Vector3 Scale, float Rotation) Placement
+    {
+        get => (Position, Scale, Rotation);
+        set => (Position, LocalScale, Rotation) = (value.Position, value.Scale / NonZero(Parent?.Scale ?? Vector3.One), value.Rotation);
+    }
+
+    private static Vector3 NonZero(Vector3 scale) =>
+        new(scale.X == 0 ? 1 : scale.X, scale.Y == 0 ? 1 : scale.Y, scale.Z == 0 ? 1 : scale.Z);
+
+    private Vector3 Rotate(Vector3 offset, float sign) =>
+        Rotation is var degrees and not 0
+            ? Vector3.Transform(offset, Matrix4x4.CreateRotationZ(float.DegreesToRadians(degrees * sign)))
+            : offset;
+}
