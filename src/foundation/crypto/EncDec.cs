@@ -1,0 +1,56 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
+
+namespace DeepDrill.Foundation;
+
+/// <summary>
+/// The cipher of the data files and the saves: AES-256-CBC with PKCS #7 padding and no header. It discourages casual editing
+/// and is no protection for secrets, since key and IV follow from a password and a salt that ship with the game.
+/// </summary>
+public static class EncDec
+{
+    /// <summary>The build's salt, from its settings. It must be set before a password is used.</summary>
+    public static byte[] Salt { get; set; } = [];
+
+    public static byte[] Encrypt(byte[] clearData, string Password)
+    {
+        var (key, iv) = Derive(Password);
+        return Encrypt(clearData, key, iv);
+    }
+
+    /// <exception cref="CryptographicException">The bytes are no cipher text for this password.</exception>
+    public static byte[] Decrypt(byte[] cipherData, string Password)
+    {
+        var (key, iv) = Derive(Password);
+        return Decrypt(cipherData, key, iv);
+    }
+
+    public static byte[] Encrypt(byte[] clearData, byte[] Key, byte[] IV)
+    {
+        using var aes = Aes.Create();
+        aes.Key = Key;
+        return aes.EncryptCbc(clearData, IV);
+    }
+
+    /// <exception cref="CryptographicException">The bytes are no cipher text for this key.</exception>
+    public static byte[] Decrypt(byte[] cipherData, byte[] Key, byte[] IV)
+    {
+        // Even empty text enciphers to one block, so no bytes at all are a file that was cut short.
+        if (cipherData.Length == 0)
+            throw new CryptographicException("The cipher text is empty.");
+
+        using var aes = Aes.Create();
+        aes.Key = Key;
+        return aes.DecryptCbc(cipherData, IV);
+    }
+
+    [SuppressMessage("Security", "CA5373", Justification = "The file format is this generator, asked for 32 and then 16 bytes.")]
+    private static (byte[] Key, byte[] IV) Derive(string password)
+    {
+        if (Salt.Length == 0)
+            throw new InvalidOperationException("The cipher's salt has not been set.");
+
+        using var generator = new PasswordDeriveBytes(password, Salt);
+        return (generator.GetBytes(32), generator.GetBytes(16));
+    }
+}
