@@ -12,7 +12,7 @@ public static class Renderer
         var saved = canvas.Save();
         try
         {
-            DrawWorld(painter);
+            WorldRenderer.Draw(painter);
         }
         catch (Exception error)
         {
@@ -32,8 +32,6 @@ public static class Renderer
         using var data = image.Encode(format == EImageFormat.Png ? SKEncodedImageFormat.Png : SKEncodedImageFormat.Jpeg, 100);
         return data.ToArray();
     }
-
-    private static void DrawWorld(Painter painter) => painter.Canvas.Clear(SKColors.Black);
 }
 
 public enum EImageFormat

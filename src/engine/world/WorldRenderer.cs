@@ -1,0 +1,54 @@
+using SkiaSharp;
+
+namespace DeepDrill.Engine;
+
+/// <summary>Draws what the camera sees: the ground, then the graphics on screen from the back to the front.</summary>
+internal static class WorldRenderer
+{
+    private static readonly List<Placed> visible = [];
+
+    public static void Draw(Painter painter)
+    {
+        if (Camera.Current is not { } camera)
+        {
+            painter.Canvas.Clear(SKColors.Black);
+            return;
+        }
+
+        GroundTiles.Draw(painter.Canvas, camera);
+        try
+        {
+            Gather(camera.ToScreen);
+            painter.RasterScale = camera.PixelsPerUnit;
+            foreach (var placed in visible)
+            {
+                painter.Transform = placed.Transform;
+                placed.Graphic.Draw(painter);
+            }
+        }
+        finally
+        {
+            visible.Clear();
+        }
+    }
+
+    private static void Gather(Matrix3x2 toScreen)
+    {
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        foreach (var graphic in Live<WorldGraphic>.All)
+        {
+            var (position, scale) = (graphic.Owner.Position, graphic.Owner.Scale);
+            var transform = Matrix3x2.CreateScale(scale.X * toScreen.M11, scale.Y * toScreen.M22)
+                * Matrix3x2.CreateRotation(float.DegreesToRadians(graphic.Owner.Rotation));
+
+            // From a whole pixel, the pictures of one moving thing round alike and do not shiver against each other.
+            transform.Translation = Vector2.Round(Vector2.Transform(Camera.Flatten(position), toScreen));
+            if (graphic.Bounds.Transform(transform).Overlaps(screen))
+                visible.Add(new(graphic, transform, position.Z + graphic.DepthOffset, visible.Count));
+        }
+
+        visible.Sort(static (a, b) => a.Depth == b.Depth ? a.Serial - b.Serial : b.Depth.CompareTo(a.Depth));
+    }
+
+    private readonly record struct Placed(WorldGraphic Graphic, Matrix3x2 Transform, float Depth, int Serial);
+}
