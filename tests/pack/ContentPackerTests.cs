@@ -91,6 +91,7 @@ public sealed class ContentPackerTests : IDisposable
     [InlineData("art/a.svg", "<svg viewBox=\"0 0 8 8\"/>", "xmlns")]
     [InlineData("art/a.svg", Svg + "viewBox=\"1 0 8 8\"/>", "viewBox")]
     [InlineData("art/a.svg", Svg + "viewBox=\"0 0 8 8\"><text>A</text></svg>", "<text>")]
+    [InlineData("audio/a.score", "# tune\nplay harp 1 tune", "Line 2")]
     [InlineData("Data/Config.json", "{\"a\": 1,\n}", "comma")]
     [InlineData("settings.json", """{"cipherSalt": "0a"}""", "cipherPassword")]
     [InlineData("settings.json", """{"cipherPassword": "p", "cipherSalt": "salt"}""", "cipherSalt")]

@@ -7,6 +7,7 @@ internal sealed record Recipe(string Source, string Target, Func<byte[], byte[]>
     {
         ("Data", _) => new(source, source, cipher.Encipher, Enciphered: true),
         ("art", ".svg") => new(source, Path.ChangeExtension(source, ".skp"), PictureCompiler.Compile),
+        ("audio", ".score") => new(source, Path.ChangeExtension(source, ".wav"), SoundCompiler.Compile),
         _ => new(source, source, bytes => bytes),
     };
 }
