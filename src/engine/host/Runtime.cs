@@ -44,11 +44,13 @@ public static class Runtime
         Clock.BeginFrame();
         Input.BeginFrame();
         Scene.StartNewComponents();
+        UIInput.Step();
         Scene.StepComponents();
         TaskRunner.ResumeDueTasks();
         Scene.LateStepComponents();
         TaskRunner.ResumeAtEndOfFrame();
         Scene.RemoveDestroyed();
+        Canvas.LayOutScreen();
         Preferences.Flush();
     }
 

@@ -34,6 +34,8 @@ public abstract class Component : ISceneNode
     /// <summary>False for components that have no start, frame or late frame step, which keeps them out of the frame loop.</summary>
     protected virtual bool IsStepped => true;
 
+    private protected bool IsAttached => owner is not null;
+
     /// <summary>Removes this component, but not its object, at the end of the frame.</summary>
     public void Destroy() => Scene.DestroyLater(this);
 
@@ -76,6 +78,7 @@ public abstract class Component : ISceneNode
             throw new InvalidOperationException($"{this} already has an object.");
 
         owner = newOwner;
+        OnAttached();
     }
 
     /// <summary>Brings the component in line with its object's state. Safe to call again from within any of its steps.</summary>
@@ -130,6 +133,8 @@ public abstract class Component : ISceneNode
         IsDestroyed = true;
         owner?.Remove(this);
     }
+
+    private protected virtual void OnAttached() { }
 
     private void SetRunning(bool running)
     {

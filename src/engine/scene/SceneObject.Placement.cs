@@ -3,6 +3,8 @@ namespace DeepDrill.Engine;
 // Where an object is. World objects stand on the x/z plane; UI objects lie in their canvas's x/y plane.
 public sealed partial class SceneObject
 {
+    private UIRect? rect;
+
     /// <summary>The offset from the parent. For a rectangle, the offset from its anchors, so it holds at any window size.</summary>
     public Vector3 LocalPosition { get; set; }
 
@@ -14,8 +16,17 @@ public sealed partial class SceneObject
     /// <summary>The position in the world or, below a screen canvas, in UI units from the screen's bottom-left corner.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? LocalPosition : Parent.Position + Parent.Rotate(LocalPosition * Parent.Scale, 1);
-        set => LocalPosition = Parent is null ? value : Parent.Rotate(value - Parent.Position, -1) / NonZero(Parent.Scale);
+        get
+        {
+            var offset = AnchorPoint + LocalPosition;
+            return Parent is null ? offset : Parent.Position + Parent.Rotate(offset * Parent.Scale, 1);
+        }
+
+        set
+        {
+            var anchorPoint = AnchorPoint;
+            LocalPosition = (Parent is null ? value : Parent.Rotate(value - Parent.Position, -1) / NonZero(Parent.Scale)) - anchorPoint;
+        }
     }
 
     public Vector3 Scale => LocalScale * (Parent?.Scale ?? Vector3.One);
@@ -26,10 +37,29 @@ public sealed partial class SceneObject
         set => LocalRotation = value - (Parent?.Rotation ?? 0);
     }
 
-    private (Vector3 Position, Vector3 Scale, float Rotation) Placement
+    /// <summary>The rectangle of a UI object. Asking for it makes the object one.</summary>
+    public UIRect Rect => rect ??= new(this);
+
+    public bool HasRect => rect is not null;
+
+    private Vector3 AnchorPoint => new(rect?.AnchorPoint ?? Vector2.Zero, 0);
+
+    private (Vector3 Position, Vector3 Scale, float Rotation, Vector2 Size) Placement
     {
-        get => (Position, Scale, Rotation);
-        set => (Position, LocalScale, Rotation) = (value.Position, value.Scale / NonZero(Parent?.Scale ?? Vector3.One), value.Rotation);
+        get => (Position, Scale, Rotation, rect?.Size ?? Vector2.Zero);
+        set
+        {
+            rect?.Size = value.Size;
+            (Position, Rotation) = (value.Position, value.Rotation);
+            LocalScale = value.Scale / NonZero(Parent?.Scale ?? Vector3.One);
+        }
+    }
+
+    /// <summary>Has this object and all above it measured and arranged again by the next layout pass.</summary>
+    internal void InvalidateLayout()
+    {
+        for (var node = this; node is not null; node = node.Parent)
+            node.rect?.Invalidate();
     }
 
     private static Vector3 NonZero(Vector3 scale) =>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace DeepDrill.Engine;
 
 /// <summary>
@@ -37,7 +39,9 @@ public sealed partial class SceneObject(string name) : ISceneNode
 
     internal bool IsSceneRoot { get; private set; }
 
-    internal ReadOnlySpan<SceneObject> ChildSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(children);
+    internal ReadOnlySpan<SceneObject> ChildSpan => CollectionsMarshal.AsSpan(children);
+
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
     private bool IsInScene => Parent?.IsInScene ?? IsSceneRoot;
 
@@ -100,6 +104,7 @@ public sealed partial class SceneObject(string name) : ISceneNode
             return;
 
         IsActiveSelf = active;
+        InvalidateLayout();
         SyncLife();
     }
 
@@ -115,6 +120,7 @@ public sealed partial class SceneObject(string name) : ISceneNode
         Detach();
         Parent = parent;
         parent?.children.Add(this);
+        InvalidateLayout();
         if (becomesRoot)
             MakeRoot();
         if (keepPlacement)
@@ -165,6 +171,7 @@ public sealed partial class SceneObject(string name) : ISceneNode
             Scene.RootList.Remove(this);
         IsSceneRoot = false;
         Parent?.children.Remove(this);
+        Parent?.InvalidateLayout();
         Parent = null;
     }
 

@@ -1,0 +1,72 @@
+namespace DeepDrill.Engine;
+
+/// <summary>A layer of UI. While it is disabled nothing below it is drawn or hit, but the components there still step.</summary>
+public sealed class Canvas : UIComponent
+{
+    private static readonly List<Canvas> all = [];
+    private static readonly List<Canvas> layers = [];
+
+    static Canvas() => Runtime.OnShutdown(() =>
+    {
+        all.Clear();
+        layers.Clear();
+    });
+
+    /// <summary>Higher orders are drawn later. A canvas inside another that has no order is drawn in its place in the tree.</summary>
+    public int? SortOrder { get; set; }
+
+    /// <summary>The canvas stands in the world at its object's position, scaled by it, and takes no input.</summary>
+    public bool IsWorldSpace { get; init; }
+
+    /// <summary>Whether this canvas and all those around it are enabled.</summary>
+    public bool IsVisible => IsActiveAndEnabled && (Outer?.IsVisible ?? true);
+
+    /// <summary>Every enabled canvas of the scene.</summary>
+    internal static List<Canvas> All => all;
+
+    internal bool IsRoot => IsWorldSpace || Outer is null;
+
+    /// <summary>Whether the canvas is drawn by itself rather than as part of the one around it.</summary>
+    internal bool IsLayer => SortOrder is not null || IsRoot;
+
+    private Canvas? Outer => Owner.Parent?.GetInParents<Canvas>();
+
+    private bool IsOnScreen => !IsWorldSpace && (Outer?.IsOnScreen ?? true);
+
+    /// <summary>Lays out whatever has changed on the screen canvases.</summary>
+    internal static void LayOutScreen()
+    {
+        foreach (var canvas in all)
+        {
+            if (canvas is { IsWorldSpace: false, IsRoot: true })
+                canvas.Rect.LayOutNow();
+        }
+    }
+
+    /// <summary>The visible screen layers, laid out, from back to front. The list is reused by the next call.</summary>
+    internal static List<Canvas> ScreenLayers()
+    {
+        LayOutScreen();
+        layers.Clear();
+        foreach (var canvas in all)
+        {
+            if (!canvas.IsOnScreen || !canvas.IsLayer || !canvas.IsVisible)
+                continue;
+
+            var index = layers.Count;
+            while (index > 0 && (layers[index - 1].SortOrder ?? 0) > (canvas.SortOrder ?? 0))
+                index--;
+            layers.Insert(index, canvas);
+        }
+
+        return layers;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        all.Add(this);
+    }
+
+    protected override void OnDisable() => all.Remove(this);
+}

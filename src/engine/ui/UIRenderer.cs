@@ -1,0 +1,80 @@
+namespace DeepDrill.Engine;
+
+/// <summary>Draws canvases: each object's graphics, then its children.</summary>
+internal static class UIRenderer
+{
+    // Outlines and shrunk-to-the-limit text may reach a little beyond their rectangle, in pixels.
+    private const float CullMargin = 32;
+
+    private static Rect WholeScreen => new(Vector2.Zero, Screen.Size);
+
+    public static void DrawScreenCanvases(Painter painter)
+    {
+        painter.RasterScale = Screen.UIScale;
+        foreach (var canvas in Canvas.ScreenLayers())
+        {
+            var rect = canvas.Rect;
+            Draw(painter, canvas.Owner, rect.Bounds, rect.ToScreen, 1, WholeScreen);
+        }
+    }
+
+    /// <summary>Draws a world-space canvas with its pivot at a screen point.</summary>
+    public static void DrawWorldCanvas(Painter painter, Canvas canvas, Vector2 screenPoint, float pixelsPerUnit)
+    {
+        canvas.Rect.LayOutNow();
+        painter.RasterScale = pixelsPerUnit;
+        var toScreen = Matrix3x2.CreateScale(pixelsPerUnit) * Matrix3x2.CreateTranslation(screenPoint);
+        Draw(painter, canvas.Owner, canvas.Rect.Bounds, toScreen, 1, WholeScreen);
+        painter.Opacity = 1;
+    }
+
+    private static void Draw(Painter painter, SceneObject node, Rect bounds, Matrix3x2 toScreen, float opacity, Rect clip)
+    {
+        Control? control = null;
+        var clips = false;
+        foreach (var component in node.ComponentSpan)
+        {
+            if (!component.Enabled)
+                continue;
+
+            if (component is CanvasGroup group)
+                opacity *= group.Opacity;
+            clips |= component is ClipMask;
+            control ??= component as Control;
+        }
+
+        control?.ApplyLook(bounds, ref toScreen, ref opacity);
+        var screenBounds = bounds.Transform(toScreen);
+        if (opacity <= 0 || (clips && !screenBounds.Overlaps(clip)))
+            return;
+
+        if (!bounds.IsEmpty && screenBounds.Inflate(CullMargin).Overlaps(clip))
+        {
+            (painter.Transform, painter.Opacity) = (toScreen, opacity);
+            foreach (var component in node.ComponentSpan)
+            {
+                if (component is Graphic { Enabled: true } graphic)
+                    graphic.Draw(painter, bounds);
+            }
+        }
+
+        if (clips)
+            painter.PushClip(clip = clip.Intersect(screenBounds));
+
+        foreach (var child in node.ChildSpan)
+        {
+            if (IsDrawnInPlace(child))
+                Draw(painter, child, child.Rect.BoundsIn(bounds), child.Rect.MatrixIn(bounds) * toScreen, opacity, clip);
+        }
+
+        if (clips)
+            painter.PopClip();
+
+        (painter.Transform, painter.Opacity) = (toScreen, opacity);
+        control?.DrawHighlight(painter, bounds);
+    }
+
+    /// <summary>Whether the child belongs to its parent's picture: it is shown, and is no layer of its own.</summary>
+    public static bool IsDrawnInPlace(SceneObject child) =>
+        child.IsActiveSelf && child.Get<Canvas>() is null or { Enabled: true, SortOrder: null, IsWorldSpace: false };
+}
