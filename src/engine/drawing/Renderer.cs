@@ -13,6 +13,7 @@ public static class Renderer
         try
         {
             WorldRenderer.Draw(painter);
+            UIRenderer.DrawScreenCanvases(painter);
         }
         catch (Exception error)
         {

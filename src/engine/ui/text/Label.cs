@@ -76,7 +76,8 @@ public sealed partial class Label : Graphic, IMeasurable
             return;
 
         Fit(bounds.Size);
-        if ((blob ??= BuildBlob(bounds.Size)) is null)
+        blob ??= BuildBlob(bounds.Size);
+        if (blob is null)
             return;
 
         var topLeft = new Vector2(bounds.Min.X, bounds.Max.Y);
