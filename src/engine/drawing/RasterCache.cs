@@ -41,8 +41,7 @@ internal static class RasterCache
     private static SKImage Rasterise(Key key)
     {
         using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        surface.Canvas.Scale(key.Width / key.Sprite.Size.X, key.Height / key.Sprite.Size.Y);
-        surface.Canvas.DrawPicture(key.Sprite.Picture);
+        key.Sprite.DrawOnto(surface.Canvas, key.Width, key.Height);
         if (key.Tint != (uint)SKColors.White)
             surface.Canvas.DrawColor(new SKColor(key.Tint), SKBlendMode.Modulate);
         return surface.Snapshot();

@@ -20,6 +20,10 @@ public sealed class VectorSprite : Sprite, IDisposable
     /// <summary>A nine-slice form that keeps a border of that many units unstretched; one of its units is one UI unit.</summary>
     public Sprite Sliced(float border) => new SlicedSprite(this, border);
 
+    /// <summary>Draws the picture over that many pixels from the canvas's top-left corner.</summary>
+    public void DrawOnto(SKCanvas canvas, int width, int height) =>
+        canvas.DrawPicture(Picture, SKMatrix.CreateScale(width / Size.X, height / Size.Y));
+
     public void Dispose()
     {
         picture?.Dispose();

@@ -1,0 +1,48 @@
+namespace DeepDrill.Desktop;
+
+/// <summary>Feeds the window's events to the engine, steps it and draws it, frame after frame.</summary>
+internal sealed unsafe class FrameLoop(GameWindow window, SdlSoundDevice? sound)
+{
+    private readonly EventTranslator translator = new(Input.Enqueue);
+    private readonly FramePacer pacer = new();
+
+    public void RunUntilClosed()
+    {
+        while (TakeEvents())
+        {
+            Runtime.SetBackground(window.IsMinimised);
+            sound?.SetAsleep(Runtime.IsInBackground);
+            if (Runtime.IsInBackground)
+                SDL_WaitEvent(null);
+            else
+                RunFrame();
+        }
+    }
+
+    /// <summary>Empties SDL's queue, and says whether the game goes on.</summary>
+    private bool TakeEvents()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            if (next.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+                return false;
+
+            translator.Translate(next, window.Size, window.PixelSize);
+        }
+
+        return true;
+    }
+
+    private void RunFrame()
+    {
+        Screen.Size = window.PixelSize;
+        Runtime.Step();
+        sound?.Feed();
+        if (!window.IsCovered)
+            window.Surface.Draw();
+
+        var rate = FramePacer.Rate(Runtime.TargetFrameRate, window.Surface is GpuSurface, window.HasFocus);
+        SDL_DelayNS(pacer.NanosecondsToNextFrame(SDL_GetTicksNS(), rate));
+    }
+}

@@ -1,0 +1,64 @@
+namespace DeepDrill.Desktop;
+
+/// <summary>The executable: checks what it was given, then wires the window, the engine and the game together.</summary>
+internal static class Program
+{
+    public const string Title = "Ostrel Deep Drill";
+
+    private static int Main(string[] args)
+    {
+        try
+        {
+            return CommandLine.Run(args, Launch);
+        }
+        catch (LaunchException error)
+        {
+            Console.Error.WriteLine($"deepdrill: {error.Message.ReplaceLineEndings(" ")}");
+            return error.ExitCode;
+        }
+    }
+
+    // The private folder is the first thing written to, so it is opened only once all else that may refuse has passed.
+    private static void Launch(LaunchOptions options)
+    {
+        if (!File.Exists(Path.Join(options.ContentFolder, BuildSettings.FileName)))
+            throw new LaunchException($"The game's content is not in {options.ContentFolder}.");
+
+        using var display = new SdlDisplay();
+        using var folder = new PrivateFolder(options.DataFolder);
+        var log = new GameLog(options.DataFolder, TimeProvider.System, Console.Out);
+        try
+        {
+            Play(options, log);
+        }
+        catch (Exception error) when (error is not LaunchException)
+        {
+            log.Write(new(ELogLevel.Error, error.Message, error));
+            throw new LaunchException($"The game had to stop: {error.Message}");
+        }
+    }
+
+    private static void Play(LaunchOptions options, GameLog log)
+    {
+        using var window = new GameWindow(options.Window);
+        using var sound = SdlSoundDevice.TryOpen();
+        Runtime.Start(new()
+        {
+            Time = TimeProvider.System,
+            Random = new(Guid.NewGuid().GetHashCode()),
+            DataFolder = options.DataFolder,
+            ContentFolder = options.ContentFolder,
+            Log = log.Write,
+            ScreenSize = window.PixelSize,
+            Sound = sound ?? (ISoundDevice)new SilentSoundDevice(),
+            Clipboard = new SdlClipboard(),
+        });
+        Log.Info($"Drawing with {window.Surface.Name}, {(sound is null ? "without" : "with")} sound.");
+
+        if (Art.Find("brand/app_icon") is { } icon)
+            window.SetIcon(icon);
+        window.Show();
+        new FrameLoop(window, sound).RunUntilClosed();
+        Runtime.Quit();
+    }
+}
