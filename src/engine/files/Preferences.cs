@@ -30,8 +30,15 @@ public static class Preferences
 
     public static void DeleteKey(string key) => isDirty |= values.Remove(key);
 
-    /// <summary>Writes pending changes now. A failure is logged once and tried again with the next change.</summary>
+    /// <summary>Writes pending changes now, also those that the disk refused before. A run of failures is logged once.</summary>
     public static void Flush()
+    {
+        isDirty |= isFailing;
+        FlushNewChanges();
+    }
+
+    /// <summary>Leaves a failing disk alone until there is something new to write.</summary>
+    internal static void FlushNewChanges()
     {
         if (!isDirty)
             return;
@@ -60,10 +67,14 @@ public static class Preferences
         try
         {
             var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            values = JsonNode.Parse(File.ReadAllText(path), documentOptions: options) as JsonObject
+            var stored = JsonNode.Parse(File.ReadAllText(path), documentOptions: options) as JsonObject
                 ?? throw new JsonException("It is not a JSON object.");
+
+            // Strings are decoded on first use, so a broken escape would otherwise fail a later read or write.
+            _ = stored.ToJsonString();
+            values = stored;
         }
-        catch (Exception error) when (error is JsonException || Files.IsFileError(error))
+        catch (Exception error) when (error is JsonException or InvalidOperationException || Files.IsFileError(error))
         {
             Log.Error($"{FileName} is damaged, starting on defaults: {error.Message}");
         }

@@ -51,7 +51,7 @@ public static class Runtime
         TaskRunner.ResumeAtEndOfFrame();
         Scene.RemoveDestroyed();
         Canvas.LayOutScreen();
-        Preferences.Flush();
+        Preferences.FlushNewChanges();
     }
 
     public static void SetBackground(bool inBackground)

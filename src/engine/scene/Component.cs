@@ -9,6 +9,7 @@ public abstract class Component : ISceneNode
     private SceneObject? owner;
     private bool isCreated;
     private bool isStarted;
+    private bool isEnding;
 
     /// <summary>The object that carries this component. One that was never added to an object gets its own.</summary>
     public SceneObject Owner => owner ?? new SceneObject(GetType().Name).Add(this).Owner;
@@ -84,7 +85,7 @@ public abstract class Component : ISceneNode
     /// <summary>Brings the component in line with its object's state. Safe to call again from within any of its steps.</summary>
     internal void SyncLife()
     {
-        if (owner is null || IsDestroyed)
+        if (owner is null || isEnding)
             return;
 
         if (owner.IsActiveInScene && !isCreated)
@@ -123,13 +124,14 @@ public abstract class Component : ISceneNode
 
     internal void DestroyNow()
     {
-        if (IsDestroyed)
+        if (isEnding)
             return;
 
+        isEnding = true;
         SetRunning(false);
-        StopAllTasks();
         if (isCreated)
             Run(static self => self.OnDestroy());
+        StopAllTasks();
         IsDestroyed = true;
         owner?.Remove(this);
     }

@@ -39,8 +39,15 @@ public sealed class FrameTask
     {
         WhenEnded(() =>
         {
-            if (Error is not null)
-                handler(Error);
+            try
+            {
+                if (Error is not null)
+                    handler(Error);
+            }
+            catch (Exception error)
+            {
+                Log.Error(error);
+            }
         });
         return this;
     }
