@@ -38,6 +38,8 @@ internal sealed unsafe class FrameLoop(GameWindow window, SdlSoundDevice? sound)
     {
         Screen.Size = window.PixelSize;
         Runtime.Step();
+        window.SetTextEntry(UIInput.IsEditingText);
+        window.SetHandCursor(UIInput.IsHoveringControl);
         sound?.Feed();
         if (!window.IsCovered)
             window.Surface.Draw();

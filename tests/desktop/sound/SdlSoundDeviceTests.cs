@@ -15,7 +15,14 @@ public sealed class SdlSoundDeviceTests : IDisposable
 
     public SdlSoundDeviceTests()
     {
-        Runtime.Start(new() { Time = TimeProvider.System, Random = new(1), DataFolder = folder.Root, ContentFolder = folder.Root, Log = _ => { } });
+        Runtime.Start(new()
+        {
+            Time = TimeProvider.System,
+            Random = new(1),
+            DataFolder = folder.Root,
+            ContentFolder = folder.Root,
+            Log = _ => { },
+        });
         WriteSteadyClip(folder["audio/hum.wav"]);
         clip = SoundClip.Load("hum");
         SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, folder["output"]);
@@ -89,5 +96,6 @@ public sealed class SdlSoundDeviceTests : IDisposable
     }
 
     /// <summary>The samples that were played, without the silence around them.</summary>
-    private short[] Heard() => [.. MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(folder["output"])).ToArray().Where(sample => sample != 0)];
+    private short[] Heard() =>
+        [.. MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(folder["output"])).ToArray().Where(sample => sample != 0)];
 }
