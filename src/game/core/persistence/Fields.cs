@@ -1,0 +1,65 @@
+using System.Text.Json;
+
+namespace DeepDrill.Core;
+
+/// <summary>
+/// Reads and writes the comma-joined texts that table lines and save values are made of, in the invariant culture.
+/// The readers log nothing, and refuse what the game could not compute with.
+/// </summary>
+public static class Fields
+{
+    private static readonly JsonDocumentOptions UniqueKeys = new() { AllowDuplicateProperties = false };
+
+    // Saved dates get cooldowns and durations added to them, which must not run off the end of the calendar.
+    private static readonly long LatestTicks = DateTime.MaxValue.AddYears(-100).Ticks;
+
+    /// <summary>Parses a whole document.</summary>
+    /// <exception cref="JsonException">The text is not one JSON object, or repeats a key.</exception>
+    public static JsonObject ParseObject(string text) =>
+        JsonNode.Parse(text, documentOptions: UniqueKeys) as JsonObject ?? throw new JsonException("Not a JSON object.");
+
+    /// <summary>Whether an error is one that a value of the wrong shape or size raises in the code that reads it.</summary>
+    public static bool IsBadValue(Exception error) =>
+        error is InvalidOperationException or ArgumentException or FormatException or OverflowException;
+
+    /// <summary>A string's own text, any other node's JSON text; without double quotes.</summary>
+    public static string Text(JsonNode? node) =>
+        Unquote(node?.GetValueKind() == JsonValueKind.String ? node.ToString() : Json(node));
+
+    /// <summary>A node as it is written in a file.</summary>
+    public static string Json(JsonNode? node) => node?.ToJsonString() ?? "null";
+
+    /// <summary>Drops every double quote, then splits at the commas.</summary>
+    public static string[] Split(string line) => Unquote(line).Split(',');
+
+    public static string[] Split(JsonNode? node) => Text(node).Split(',');
+
+    public static string Write<T>(T value) where T : IFormattable => value.ToString(null, CultureInfo.InvariantCulture);
+
+    /// <summary>A date as its tick count.</summary>
+    public static string Write(DateTime date) => Write(date.Ticks);
+
+    /// <summary>Reads an <c>int</c>, a <c>long</c> or a <see cref="BigInteger"/>.</summary>
+    public static bool TryInteger<T>(string text, out T value) where T : struct, IBinaryInteger<T> =>
+        T.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    /// <summary>Reads an integer that is not negative.</summary>
+    public static bool TryCount<T>(string text, out T value) where T : struct, IBinaryInteger<T> =>
+        TryInteger(text, out value) && !T.IsNegative(value);
+
+    /// <summary>Reads a <c>float</c> or a <c>double</c> in any number style; NaN and the infinities are refused.</summary>
+    public static bool TryFinite<T>(string text, out T value) where T : struct, IFloatingPoint<T> =>
+        T.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out value) && T.IsFinite(value);
+
+    /// <summary>Reads a tick count as a date.</summary>
+    public static bool TryDate(string text, out DateTime date)
+    {
+        var isDate = TryInteger(text, out long ticks) && IsDate(ticks);
+        date = isDate ? new DateTime(ticks) : default;
+        return isDate;
+    }
+
+    public static bool IsDate(long ticks) => ticks >= 0 && ticks <= LatestTicks;
+
+    private static string Unquote(string text) => text.Replace("\"", "", StringComparison.Ordinal);
+}
