@@ -34,6 +34,12 @@ public static class Fields
 
     public static string[] Split(JsonNode? node) => Text(node).Split(',');
 
+    /// <summary>The family's type id, from the first line of a recipe or slot file.</summary>
+    public static string TypeId(string line) => line.Replace(",", "", StringComparison.Ordinal);
+
+    /// <summary>Whether a table's item column is left unused.</summary>
+    public static bool IsNoItem(string id) => string.IsNullOrWhiteSpace(id) || id == "ItemNull";
+
     public static string Write<T>(T value) where T : IFormattable => value.ToString(null, CultureInfo.InvariantCulture);
 
     /// <summary>A date as its tick count.</summary>

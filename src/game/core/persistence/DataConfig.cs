@@ -1,0 +1,26 @@
+namespace DeepDrill.Core;
+
+/// <summary>The tuning values that belong to no one manager.</summary>
+public sealed class DataConfig(string filePath, string debugKey) : LoadableData(filePath, debugKey)
+{
+    private const string CompensationKey = "mineSpeedDistCompensation";
+
+    /// <summary>At 0 all carts drive at the table's speed; at 1 a far mine's trip takes no longer than the first mine's.</summary>
+    public float MineSpeedDistCompensation { get; private set; }
+
+    public override bool Load(out string message)
+    {
+        if (!TryReadJson($"ERROR! {DebugKey}: File not found at=", out var json, out message))
+            return false;
+
+        // Required, although the rates table is what sets the top level.
+        if (!SimpleJsonExtensions.ParseInt(json, "maxMineLevel", DebugKey, out _, true))
+            return Reject("failed to parse int keyMaxMineLevel", out message);
+        if (!SimpleJsonExtensions.ParseFloat(json, CompensationKey, DebugKey, out var compensation, out message))
+            return Reject((json.ContainsKey(CompensationKey) ? " (Checked-HasKey) " : " (Checked-NoKey) ") + message, out message);
+        if (float.IsNaN(compensation))
+            return Fail($"ERROR! {DebugKey}: {CompensationKey} is not a number", out message);
+        MineSpeedDistCompensation = Math.Clamp(compensation, 0, 1);
+        return Ok(out message);
+    }
+}
