@@ -17,6 +17,10 @@ public static class SaveReader
         where T : struct, IBinaryInteger<T> =>
         Read(node, key, debugId, typeof(T).Name, Fields.TryCount, out value);
 
+    /// <summary>Reads an integer from 0 to <paramref name="max"/>.</summary>
+    public static bool ReadCount(JsonNode node, string key, string debugId, out int value, int max) =>
+        Read(node, key, debugId, nameof(Int32), (text, out count) => Fields.TryCount(text, out count) && count <= max, out value);
+
     /// <summary>Reads a number that is neither NaN nor infinite.</summary>
     public static bool ReadFinite<T>(JsonNode node, string key, string debugId, out T value)
         where T : struct, IFloatingPoint<T> =>
