@@ -1,0 +1,175 @@
+using System.Text.Json.Nodes;
+
+namespace DeepDrill.Progression;
+
+/// <summary>Grants what was bought with real money, records the products owned for good and restores them after each load.</summary>
+/// <remarks>"NCIAP" is a non-consumable in-app purchase. The store's list of them, once known, outranks the save's.</remarks>
+public sealed partial class PurchaseHandler : ISaveable
+{
+    private readonly StoreHandler store = StoreHandler.Instance;
+    private readonly SubscriptionEvent<string> onPurchaseProcessed = new();
+    private readonly List<string> purchasedNonConsumableIaps = [];
+
+    // Owned products that the store reported, or that were bought in this run.
+    private readonly List<string> verifiedNCIAP = [];
+    private bool hasVerifiedPurchases;
+
+    // Purchases that wait for a game state, and purchases that are granted and wait for a save.
+    private readonly List<string> pendingIaps = [];
+    private readonly List<string> unsavedIaps = [];
+
+    // The records of the file being parsed, and of the file that was applied.
+    private List<string> stagedIaps = [];
+    private List<string> saveRestoreIaps = [];
+
+    static PurchaseHandler() => Runtime.OnShutdown(() => Instance = null!);
+
+    private PurchaseHandler()
+    {
+        if (store is null)
+        {
+            Log.Error("ERROR! PurchaseHandler: Create  a StoreHandler instance first.");
+            return;
+        }
+
+        store.OnPurchaseFinished += OnPurchaseFinished;
+        store.OnInitVerifiedNCIAP += OnInitVerifiedNCIAP;
+        Game.OnPostSaveLoad.Subscribe(OnPostGameSaveLoad);
+        SaveManager.OnSaved += ConfirmSavedPurchases;
+    }
+
+    public static PurchaseHandler Instance { get; private set; } = null!;
+
+    public static bool IsGameReadyForIAP => Game.IsSaveLoaded && !Game.IsReloading;
+
+    /// <summary>Carries the product id after each grant or restore.</summary>
+    public IReadOnlySubscription<string> OnPurchaseProcessed => onPurchaseProcessed;
+
+    public bool NoAdsPurchased { get; private set; }
+
+    public string SaveKey => "PurchaseHandler";
+
+    public static void CreateInstance() => Instance = new PurchaseHandler();
+
+    public bool DidPurchaseNCIAP(string id) => purchasedNonConsumableIaps.Contains(id);
+
+    public JsonNode GetSaveJson() => new JsonArray([.. purchasedNonConsumableIaps.Select(id => JsonValue.Create(id))]);
+
+    public bool CreateDataFromSave(JsonNode node)
+    {
+        var ids = (node as JsonArray ?? []).Select(element => element?.ToString().Replace("\"", "") ?? "");
+        stagedIaps = [.. ids.Where(id => !string.IsNullOrWhiteSpace(id)).Distinct()];
+        return true;
+    }
+
+    public void SetDataFromSave() => (saveRestoreIaps, stagedIaps) = (stagedIaps, []);
+
+    public void ResetForPrestige()
+    {
+    }
+
+    private void OnPurchaseFinished(string id, bool success)
+    {
+        if (!success)
+            return;
+
+        if (!IsGameReadyForIAP)
+        {
+            pendingIaps.Add(id);
+            Log.Info($"IAP-PH: Pending IAP added: {id}");
+            return;
+        }
+
+        GrantPurchase(id);
+        SaveGrants();
+    }
+
+    private void OnInitVerifiedNCIAP(IReadOnlyList<string> ids)
+    {
+        hasVerifiedPurchases = true;
+        verifiedNCIAP.AddRange([.. ids.Except(verifiedNCIAP)]);
+        if (!IsGameReadyForIAP)
+        {
+            Log.Info("IAP-PH: VerifiedPurchase Init: Pre-GameSave_Load");
+            return;
+        }
+
+        NoAdsPurchased = false;
+        if (Restore(granted: [.. purchasedNonConsumableIaps]))
+            SaveGrants();
+        Log.Info("IAP-PH: VerifiedPurchase Init: Post-GameSave_Load");
+    }
+
+    private void OnPostGameSaveLoad()
+    {
+        Log.Info($"IAP-PH: SaveRestoreIAP: Restoring from {(hasVerifiedPurchases ? "verified purchases" : "save file")}.");
+        var needsSave = Restore(granted: saveRestoreIaps) || pendingIaps.Count > 0;
+        saveRestoreIaps = [];
+
+        pendingIaps.ForEach(GrantPurchase);
+        pendingIaps.Clear();
+        if (needsSave)
+            SaveGrants();
+        Log.Info("IAP-PH: [RESTORED-ALL]");
+    }
+
+    /// <summary>Records and applies everything owned. What the game state has not been granted yet is granted in full.</summary>
+    /// <returns>Whether there was any such product.</returns>
+    private bool Restore(List<string> granted)
+    {
+        if (hasVerifiedPurchases)
+            Log.Info("IAP-PH: Transfering verified purchases to recorded transactions.");
+        List<string> owned = hasVerifiedPurchases ? verifiedNCIAP : [.. granted.Union(verifiedNCIAP)];
+
+        RemoveAllIAPTechs();
+        purchasedNonConsumableIaps.Clear();
+        owned.ForEach(AddPurchasedNCIAPRecord);
+        foreach (var id in owned)
+            ProcessSuccessfulPurchase(id, fromSave: granted.Contains(id));
+        return !owned.TrueForAll(granted.Contains);
+    }
+
+    private void GrantPurchase(string id)
+    {
+        if (DidPurchaseNCIAP(id) && IsNonConsumable(id))
+        {
+            Log.Info($"IAP-PH: NCIAP ProcessPurchase of already processed item(FromSave/Current Runtime) id[{id}]");
+        }
+        else
+        {
+            if (IsNonConsumable(id))
+            {
+                Log.Info($"IAP-PH: Purchased NCIAP: {id}");
+                AddPurchasedNCIAPRecord(id);
+                if (!verifiedNCIAP.Contains(id))
+                    verifiedNCIAP.Add(id);
+            }
+
+            ProcessSuccessfulPurchase(id, fromSave: false);
+        }
+
+        unsavedIaps.Add(id);
+    }
+
+    private bool IsNonConsumable(string id) => store.GetProduct(id) is { Type: ProductType.NonConsumable };
+
+    private void AddPurchasedNCIAPRecord(string id)
+    {
+        purchasedNonConsumableIaps.Add(id);
+        Log.Info($"IAP-PH: Adding purchase record: {id}");
+    }
+
+    // A game that is still being set up saves at the end of that.
+    private static void SaveGrants()
+    {
+        if (Game.Instance is { IsInitialized: true })
+            SaveManager.Instance.TrySaveNow();
+    }
+
+    private void ConfirmSavedPurchases()
+    {
+        foreach (var id in unsavedIaps)
+            store.ConfirmPurchase(id);
+        unsavedIaps.Clear();
+    }
+}

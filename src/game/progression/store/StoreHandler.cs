@@ -1,0 +1,197 @@
+namespace DeepDrill.Progression;
+
+/// <summary>The game's side of the purchase service: starts it, starts purchases and relays its answers as events.</summary>
+/// <remarks>It grants nothing. A paid purchase stays open with the store until <see cref="ConfirmPurchase"/> is called.</remarks>
+public sealed class StoreHandler : IStoreListener
+{
+    private const double RetrySeconds = 5;
+    private static readonly string[] supportedStores = ["GooglePlay", "AppleAppStore", "AmazonApps", "UDP"];
+
+    private readonly IPurchaseService service = PlatformServices.Current.Purchases;
+    private readonly ProductDefinition[] definitions;
+    private readonly Dictionary<string, long> payoutAmounts = [];
+    private readonly SubscriptionEvent<bool> initEvent = new();
+    private readonly List<Purchase> unconfirmed = [];
+    private IReadOnlyList<Product> products = [];
+    private Purchase? answering;
+    private double retryTime = double.PositiveInfinity;
+    private bool didFireIAPFailed;
+    private bool deferredPurchaseTriggered;
+
+    static StoreHandler() => Runtime.OnShutdown(() => Instance = null!);
+
+    private StoreHandler(ProductCatalog catalog)
+    {
+        initEvent.GetValue = () => IsReady;
+        definitions = [.. catalog.ValidProducts.Select(Define)];
+        foreach (var product in catalog.ValidProducts)
+        {
+            if (product.Payouts is [var payout, ..])
+                payoutAmounts.TryAdd(product.Id, (long)payout.Quantity);
+        }
+
+        ReInit();
+    }
+
+    public delegate void DelPurchase(string id, bool success);
+
+    public event DelPurchase? OnPurchaseFinished;
+
+    /// <summary>An order was placed whose payment will come later.</summary>
+    public event Action? OnDeferredPurchase;
+
+    /// <summary>Carries the non-consumable products that the store says the player owns.</summary>
+    public event Action<IReadOnlyList<string>>? OnInitVerifiedNCIAP;
+
+    public static StoreHandler Instance { get; private set; } = null!;
+
+    /// <summary>True when the store has connected, false each time it fails to.</summary>
+    public IReadOnlySubscription<bool> OnStoreInit => initEvent;
+
+    public bool IsReady { get; private set; }
+    public IReadOnlyList<string> ProductIdList { get; private set; } = [];
+
+    /// <summary>A purchase was started and has not been answered.</summary>
+    public bool IsMakingPurchase { get; private set; }
+
+    /// <summary>The engine time at which the last purchase was started.</summary>
+    public double MakePurchaseBeginTime { get; private set; }
+
+    public string LastPurchaseRequest { get; private set; } = "";
+
+    /// <summary>Makes the one handler from the catalogue's JSON text, and starts the store.</summary>
+    public static void CreateInstance(string productDatalogAsset) =>
+        Instance ??= new StoreHandler(ProductCatalog.Parse(productDatalogAsset));
+
+    public AppStore GetStoreEnum() => service.Store;
+
+    /// <summary>The store's product; null for an unknown id and until the store has connected.</summary>
+    public Product? GetProduct(string id) => products.FirstOrDefault(product => product.Id == id);
+
+    /// <summary>The gems that the catalogue lists for a product.</summary>
+    public bool GetPayout(string id, out long payoutAmount) => payoutAmounts.TryGetValue(id, out payoutAmount);
+
+    public void ReInit()
+    {
+        retryTime = double.PositiveInfinity;
+        Log.Info($"IAP: STORE: {service.Store}");
+        service.Initialize(definitions, this);
+    }
+
+    public void Update()
+    {
+        if (retryTime < Clock.Time)
+            ReInit();
+        if (Interlocked.Exchange(ref deferredPurchaseTriggered, false))
+            OnDeferredPurchase?.Invoke();
+    }
+
+    public void MakePurchase(string id)
+    {
+        Log.Info($"IAP: PurchaseRequest [{id}] IsReady?{IsReady}");
+        if (!IsReady)
+            return;
+
+        Analytics.PurchaseRequest(id);
+        IsMakingPurchase = true;
+        LastPurchaseRequest = id;
+        MakePurchaseBeginTime = Clock.Time;
+        service.InitiatePurchase(id);
+    }
+
+    /// <summary>Closes the oldest open purchase of a product. To be called once its grant is saved.</summary>
+    public void ConfirmPurchase(string id)
+    {
+        if (unconfirmed.Find(open => open.Product.Id == id) is not { } purchase)
+            return;
+
+        unconfirmed.Remove(purchase);
+        if (purchase != answering)
+            service.ConfirmPendingPurchase(purchase);
+    }
+
+    void IStoreListener.OnInitialized(IReadOnlyList<Product> products)
+    {
+        this.products = products;
+        Log.Info("=== IAP INIT ===");
+        ProductIdList = [.. products.Select(product => product.Id)];
+        if (!Launcher.Instance.FirstLaunch)
+            OnInitVerifiedNCIAP?.Invoke([.. products.Where(IsOwned).Select(product => product.Id)]);
+
+        IsReady = true;
+        initEvent.FireCallbacks(true);
+        initEvent.fireOnSubscribe = true;
+    }
+
+    void IStoreListener.OnInitializeFailed(InitializationFailureReason reason)
+    {
+        Log.Error($"ERROR! IAP Init Failed. {reason}");
+        if (!didFireIAPFailed)
+            Analytics.IAPInitFailed();
+        didFireIAPFailed = true;
+
+        IsReady = false;
+        retryTime = Clock.Time + RetrySeconds;
+        initEvent.FireCallbacks(false);
+        initEvent.fireOnSubscribe = false;
+    }
+
+    PurchaseProcessingResult IStoreListener.ProcessPurchase(Purchase purchase)
+    {
+        var id = purchase.Product.Id;
+        Log.Info($"IAP: ProcessPurchase [{id}]");
+        IsMakingPurchase = false;
+        if (IsUnpaid(purchase.Product))
+        {
+            Log.Info($"IAP: ProcessPurchase: Google-PaymentPending [{id}]");
+            return PurchaseProcessingResult.Pending;
+        }
+
+        // A store that reconnects offers the open purchases again; they are already on their way to the save.
+        if (unconfirmed.Exists(open => open.TransactionId == purchase.TransactionId))
+            return PurchaseProcessingResult.Pending;
+
+        unconfirmed.Add(purchase);
+        answering = purchase;
+        try
+        {
+            OnPurchaseFinished?.Invoke(id, true);
+        }
+        catch (Exception error)
+        {
+            // The store must get its answer, or it would offer a purchase again that was already granted and saved.
+            Log.Exception(error);
+        }
+
+        answering = null;
+        return unconfirmed.Contains(purchase) ? PurchaseProcessingResult.Pending : PurchaseProcessingResult.Complete;
+    }
+
+    void IStoreListener.OnPurchaseDeferred(Product product)
+    {
+        Log.Info($"IAP: Google DeferredPurchase [{product.Id}]");
+        IsMakingPurchase = false;
+        Volatile.Write(ref deferredPurchaseTriggered, true);
+    }
+
+    void IStoreListener.OnPurchaseFailed(string productId, PurchaseFailureReason reason)
+    {
+        Log.Error($"ERROR! IAP. failed purchase [{productId}] Reason={reason}");
+        Analytics.PurchasedFailed(productId);
+        OnPurchaseFinished?.Invoke(productId, false);
+        IsMakingPurchase = false;
+    }
+
+    private static ProductDefinition Define(CatalogProduct product)
+    {
+        var storeIds = supportedStores
+            .Where(store => !string.IsNullOrWhiteSpace(product.StoreIds?.GetValueOrDefault(store)))
+            .ToDictionary(store => store, store => product.StoreIds![store]);
+        return new ProductDefinition(product.Id, product.Type, product.Title, product.Price, storeIds);
+    }
+
+    // An order carries its receipt before it is paid.
+    private bool IsOwned(Product product) => product is { Type: ProductType.NonConsumable, HasReceipt: true } && !IsUnpaid(product);
+
+    private bool IsUnpaid(Product product) => service.Store == AppStore.GooglePlay && service.IsPurchaseDeferred(product);
+}

@@ -1,0 +1,28 @@
+namespace DeepDrill.Platform;
+
+/// <summary>The store that sells the real-money products. It answers through the listener, on the main thread.</summary>
+public interface IPurchaseService
+{
+    AppStore Store { get; }
+
+    /// <summary>Connects to the store. After a success, every purchase not yet confirmed is offered again.</summary>
+    void Initialize(IReadOnlyList<ProductDefinition> products, IStoreListener listener);
+
+    void InitiatePurchase(string productId);
+
+    /// <summary>Whether the product was ordered but its payment has not arrived yet.</summary>
+    bool IsPurchaseDeferred(Product product);
+
+    /// <summary>Closes a purchase that was answered <see cref="PurchaseProcessingResult.Pending"/>.</summary>
+    void ConfirmPendingPurchase(Purchase purchase);
+}
+
+public enum AppStore
+{
+    NotSpecified,
+    GooglePlay,
+    AmazonAppStore,
+    UDP,
+    MacAppStore,
+    AppleAppStore,
+}
