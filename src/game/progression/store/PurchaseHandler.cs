@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace DeepDrill.Progression;
 
 /// <summary>Grants what was bought with real money, records the products owned for good and restores them after each load.</summary>
@@ -40,7 +38,7 @@ public sealed partial class PurchaseHandler : ISaveable
 
     public static PurchaseHandler Instance { get; private set; } = null!;
 
-    public static bool IsGameReadyForIAP => Game.IsSaveLoaded && !Game.IsReloading;
+    public static bool IsGameReadyForIAP => Game.IsSaveLoaded;
 
     /// <summary>Carries the product id after each grant or restore.</summary>
     public IReadOnlySubscription<string> OnPurchaseProcessed => onPurchaseProcessed;
@@ -163,7 +161,7 @@ public sealed partial class PurchaseHandler : ISaveable
     private static void SaveGrants()
     {
         if (Game.Instance is { IsInitialized: true })
-            SaveManager.Instance.TrySaveNow();
+            SaveManager.Instance.TrySave();
     }
 
     private void ConfirmSavedPurchases()

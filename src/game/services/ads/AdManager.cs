@@ -74,11 +74,6 @@ public static class AdManager
             return;
 
         activeNetwork.Update();
-
-        // A reward paid during a reload would go to a model that is about to be replaced.
-        if (Game.IsReloading)
-            return;
-
         if (Interlocked.Exchange(ref rewardedRequestId, null) is { } requestId)
             OnRewardPlayer?.Invoke(requestId);
         if (Interlocked.Exchange(ref startedAdapterName, null) is { } adapterName)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace DeepDrill.Services;
 
 /// <summary>Every analytics event of the game, so that no caller spells the name of an event or a parameter.</summary>

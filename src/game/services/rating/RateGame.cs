@@ -1,0 +1,118 @@
+namespace DeepDrill.Services;
+
+/// <summary>Remembers whether the player may be asked for a rating, and takes them to the review or the store page.</summary>
+public sealed class RateGame(string filePath, string debugKey) : LoadableData(filePath, debugKey), ISaveable
+{
+    private const string KeyNextDateTicks = "nextDateTicks";
+    private const string KeyNeverAsk = "neverAsk";
+    private const string KeyPressedOk = "pressedOk";
+
+    private const string GoogleStore = "googleStore";
+    private const string AppleStore = "appleStore";
+    private const string AmazonStore = "amazonStore";
+
+    // Keeps the next date inside the calendar.
+    private const int LongestDelayDays = 365 * 50;
+
+    private static readonly string[] storeKeys = [GoogleStore, AppleStore, AmazonStore, "samsungStore", "miStore"];
+
+    private readonly Dictionary<string, string> storeUrls = [];
+    private readonly InAppReview review = new();
+    private int askLaterDays = 1;
+    private DateTime nextAskDate = Clock.Now;
+    private bool neverAsk;
+    private bool pressedOk;
+    private DateTime savedNextAskDate;
+    private bool savedNeverAsk;
+    private bool savedPressedOk;
+
+    public bool CanShowPopup => !neverAsk && !pressedOk && nextAskDate < Clock.Now;
+    public string SaveKey => "RateGame";
+
+    private static AppStore Store => StoreHandler.Instance.GetStoreEnum();
+
+    public override bool Load(out string message)
+    {
+        if (!TryReadJson($"ERROR! {DebugKey} Failed to find file at path=", out var json, out message))
+            return false;
+        foreach (var key in storeKeys)
+        {
+            if (!json.LoadString(key, DebugKey, out var url))
+                return Reject($"Failed to load string {key}", out message);
+            storeUrls[key] = url;
+        }
+
+        if (!json.ParseInt("askLaterDays", DebugKey, out var days))
+            return Reject("Failed to load int AskLaterDays", out message);
+        askLaterDays = Math.Clamp(days, 0, LongestDelayDays);
+        return Ok(out message);
+    }
+
+    public void SetLater()
+    {
+        nextAskDate = Clock.Now.AddDays(askLaterDays);
+        Analytics.LogRatingPopupOptions("later");
+    }
+
+    public void SetNeverAsk() => SetFinalAnswer(ref neverAsk, "never");
+
+    public void SetPressedOk() => SetFinalAnswer(ref pressedOk, "ok");
+
+    /// <summary>The game's page in the store that it was installed from.</summary>
+    public string GetCurrentUrl() => Store switch
+    {
+        AppStore.GooglePlay => storeUrls[GoogleStore],
+        AppStore.AmazonAppStore => storeUrls[AmazonStore],
+        AppStore.AppleAppStore => storeUrls[AppleStore],
+        AppStore.UDP => WebSearch("UDP Store"),
+        var other => WebSearch($"Unhandled Store {other}"),
+    };
+
+    /// <summary>Gets the in-app review ready while the player is still reading the question.</summary>
+    public void WarmUpReview()
+    {
+        if (Store == AppStore.GooglePlay)
+            review.WarmUp();
+    }
+
+    /// <param name="manualReqByUser">The player asked from the settings, which always leads to the store page.</param>
+    public void ShowRateGame(bool manualReqByUser)
+    {
+        SetPressedOk();
+        if (manualReqByUser || Store != AppStore.GooglePlay)
+            OpenStorePage();
+        else
+            review.Show(onFailure: OpenStorePage);
+    }
+
+    public JsonNode GetSaveJson() => new JsonObject
+    {
+        [KeyNextDateTicks] = Fields.Write(nextAskDate),
+        [KeyNeverAsk] = neverAsk,
+        [KeyPressedOk] = pressedOk,
+    };
+
+    public bool CreateDataFromSave(JsonNode node) =>
+        SaveReader.ReadDate(node, KeyNextDateTicks, DebugKey, out savedNextAskDate)
+        & node.ParseBool(KeyNeverAsk, DebugKey, out savedNeverAsk)
+        & node.ParseBool(KeyPressedOk, DebugKey, out savedPressedOk);
+
+    public void SetDataFromSave() => (nextAskDate, neverAsk, pressedOk) = (savedNextAskDate, savedNeverAsk, savedPressedOk);
+
+    public void ResetForPrestige()
+    {
+    }
+
+    private static void SetFinalAnswer(ref bool answer, string name)
+    {
+        if (answer)
+            return;
+
+        answer = true;
+        Analytics.LogRatingPopupOptions(name);
+    }
+
+    private static string WebSearch(string query) => Settings.Get("webSearchUrl") + Uri.EscapeDataString(query);
+
+    private void OpenStorePage() => PlatformServices.Current.Links.Open(GetCurrentUrl());
+}

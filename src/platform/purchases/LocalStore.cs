@@ -1,0 +1,159 @@
+using System.Globalization;
+
+namespace DeepDrill.Platform;
+
+/// <summary>A test store that charges nothing. Its dialog shows the <see cref="Checkout"/> and calls Buy or Cancel.</summary>
+public sealed class LocalStore(AnswerQueue answers, string ledgerPath) : IPurchaseService
+{
+    private readonly PurchaseLedger ledger = new(ledgerPath);
+    private List<Product> products = [];
+    private IStoreListener? listener;
+
+    public enum Payment
+    {
+        Paid,
+        Declined,
+        Deferred,
+    }
+
+    public AppStore Store { get; set; } = AppStore.GooglePlay;
+
+    /// <summary>The product that the player is being asked to buy.</summary>
+    public Product? Checkout { get; private set; }
+
+    /// <summary>For tests: each entry fails one attempt to connect.</summary>
+    public Queue<InitializationFailureReason> InitFailures { get; } = [];
+
+    /// <summary>For tests: each entry is the outcome of one <see cref="Buy"/>.</summary>
+    public Queue<Payment> NextPayments { get; } = [];
+
+    /// <summary>The products whose purchase is paid and waits for the game's confirmation.</summary>
+    public IEnumerable<string> Unfinished =>
+        ledger.Entries.Where(entry => entry.State == LedgerState.Unfinished).Select(entry => entry.ProductId);
+
+    public void Initialize(IReadOnlyList<ProductDefinition> products, IStoreListener listener)
+    {
+        this.listener = listener;
+        answers.Post(() =>
+        {
+            if (InitFailures.TryDequeue(out var reason))
+                listener.OnInitializeFailed(reason);
+            else if (products.Count == 0)
+                listener.OnInitializeFailed(InitializationFailureReason.NoProductsAvailable);
+            else if (!ledger.Load())
+                listener.OnInitializeFailed(InitializationFailureReason.PurchasingUnavailable);
+            else
+                Open(products, listener);
+        });
+    }
+
+    public void InitiatePurchase(string productId) => answers.Post(() =>
+    {
+        var product = FindProduct(productId);
+        if (product is null)
+            listener?.OnPurchaseFailed(productId, PurchaseFailureReason.ProductUnavailable);
+        else if (Checkout is not null || IsPurchaseDeferred(product))
+            listener?.OnPurchaseFailed(productId, PurchaseFailureReason.ExistingPurchasePending);
+        else if (product is { Type: not ProductType.Consumable, HasReceipt: true })
+            listener?.OnPurchaseFailed(productId, PurchaseFailureReason.DuplicateTransaction);
+        else
+            Checkout = product;
+    });
+
+    public bool IsPurchaseDeferred(Product product) => ledger.Find(product.Id) is { State: LedgerState.Deferred };
+
+    public void ConfirmPendingPurchase(Purchase purchase)
+    {
+        var product = purchase.Product;
+        if (product.Type == ProductType.Consumable)
+            ledger.Remove(purchase.TransactionId);
+        else
+            ledger.Put(new LedgerEntry(purchase.TransactionId, product.Id, LedgerState.Owned));
+        UpdateReceipt(product);
+    }
+
+    public void Buy() => EndCheckout(product =>
+    {
+        NextPayments.TryDequeue(out var payment);
+        var state = payment == Payment.Deferred ? LedgerState.Deferred : LedgerState.Unfinished;
+        var entry = new LedgerEntry($"test-{Guid.NewGuid():N}", product.Id, state);
+        if (payment == Payment.Declined)
+        {
+            listener?.OnPurchaseFailed(product.Id, PurchaseFailureReason.PaymentDeclined);
+        }
+        else if (!ledger.Put(entry))
+        {
+            listener?.OnPurchaseFailed(product.Id, PurchaseFailureReason.Unknown);
+        }
+        else if (payment == Payment.Deferred)
+        {
+            UpdateReceipt(product);
+            listener?.OnPurchaseDeferred(product);
+        }
+        else
+        {
+            Offer(entry);
+        }
+    });
+
+    public void Cancel() => EndCheckout(product => listener?.OnPurchaseFailed(product.Id, PurchaseFailureReason.UserCancelled));
+
+    /// <summary>For tests: the payment of a deferred purchase arrives.</summary>
+    public void PayDeferred(string productId) => answers.Post(() =>
+    {
+        if (ledger.Find(productId) is not { State: LedgerState.Deferred } order)
+            return;
+
+        var paid = order with { State = LedgerState.Unfinished };
+        if (ledger.Put(paid))
+            Offer(paid);
+    });
+
+    private void Open(IReadOnlyList<ProductDefinition> definitions, IStoreListener listener)
+    {
+        products = [.. definitions.DistinctBy(definition => definition.Id).Select(List)];
+        products.ForEach(UpdateReceipt);
+        listener.OnInitialized(products);
+        foreach (var entry in ledger.Entries.Where(entry => entry.State != LedgerState.Owned).ToList())
+            Offer(entry);
+    }
+
+    private static Product List(ProductDefinition definition) => new()
+    {
+        Id = definition.Id,
+        Type = definition.Type,
+        Title = definition.Title,
+        LocalizedPrice = definition.Price,
+        LocalizedPriceString = string.Create(CultureInfo.InvariantCulture, $"${definition.Price:0.00}"),
+        IsoCurrencyCode = "USD",
+    };
+
+    private void EndCheckout(Action<Product> answer)
+    {
+        if (Checkout is not { } product)
+            return;
+
+        Checkout = null;
+        answers.Post(() => answer(product));
+    }
+
+    private void Offer(LedgerEntry entry)
+    {
+        if (FindProduct(entry.ProductId) is not { } product)
+            return;
+
+        UpdateReceipt(product);
+        var purchase = new Purchase(product, entry.TransactionId);
+        if (listener?.ProcessPurchase(purchase) == PurchaseProcessingResult.Complete)
+            ConfirmPendingPurchase(purchase);
+    }
+
+    private Product? FindProduct(string id) => products.Find(product => product.Id == id);
+
+    private void UpdateReceipt(Product product)
+    {
+        var entry = ledger.Find(product.Id);
+        product.HasReceipt = entry is not null;
+        product.TransactionId = entry?.TransactionId ?? "";
+    }
+}

@@ -1,0 +1,45 @@
+namespace DeepDrill.Platform;
+
+/// <summary>An in-app review that sends nothing. Its dialog is up while <see cref="IsOpen"/>, and calls <see cref="Close"/>.</summary>
+public sealed class LocalReview(AnswerQueue answers) : IReviewService
+{
+    private ReviewOperation? open;
+
+    public bool IsOpen => open is not null;
+
+    /// <summary>For tests: each entry is the outcome of one request for review info.</summary>
+    public Queue<ReviewError> RequestErrors { get; } = [];
+
+    /// <summary>For tests: each entry is the outcome of one launch.</summary>
+    public Queue<ReviewError> LaunchErrors { get; } = [];
+
+    public ReviewOperation RequestReviewInfo() => Answer(RequestErrors, request => request.Finish(ReviewError.NoError, new()));
+
+    public ReviewOperation LaunchReview(ReviewInfo info) => Answer(LaunchErrors, launch =>
+    {
+        if (IsOpen)
+            launch.Finish(ReviewError.ErrorLaunchingFlow);
+        else
+            open = launch;
+    });
+
+    public void Close()
+    {
+        if (open is { } launch)
+            answers.Post(() => launch.Finish(ReviewError.NoError));
+        open = null;
+    }
+
+    private ReviewOperation Answer(Queue<ReviewError> errors, Action<ReviewOperation> succeed)
+    {
+        var operation = new ReviewOperation();
+        answers.Post(() =>
+        {
+            if (errors.TryDequeue(out var error) && error != ReviewError.NoError)
+                operation.Finish(error);
+            else
+                succeed(operation);
+        });
+        return operation;
+    }
+}
