@@ -11,7 +11,7 @@ internal static class LocalFiles
             work();
             return true;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (Files.IsFileError(error))
         {
             Log.Warning($"WARN! Could not use {path}: {error.Message}");
             return false;

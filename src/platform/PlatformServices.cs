@@ -3,12 +3,7 @@ namespace DeepDrill.Platform;
 /// <summary>The outside services of one run. The host builds and installs them before the game starts.</summary>
 public sealed record PlatformServices
 {
-    private static PlatformServices? current;
-
-    static PlatformServices() => Runtime.OnShutdown(() => current = null);
-
-    public static PlatformServices Current =>
-        current ?? throw new InvalidOperationException("The host has not installed the platform services.");
+    public static PlatformServices Current => Singleton<PlatformServices>.Instance;
 
     public required IPurchaseService Purchases { get; init; }
     public required IAdService Ads { get; init; }
@@ -23,5 +18,5 @@ public sealed record PlatformServices
     public required string InstallerName { get; init; }
 
     /// <summary>Makes these the <see cref="Current"/> services until shutdown.</summary>
-    public void Install() => current = this;
+    public void Install() => Singleton<PlatformServices>.Current = this;
 }

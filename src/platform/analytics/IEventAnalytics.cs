@@ -10,12 +10,12 @@ public interface IEventAnalytics
     bool CollectsCrashes { get; set; }
 
     /// <summary>Starts the service. The answer may come on any thread.</summary>
-    void CheckDependencies(Action<DependencyStatus> onChecked);
+    void CheckDependencies(Action<EDependencyStatus> onChecked);
 
     void LogEvent(string name, params ReadOnlySpan<EventParameter> parameters);
 }
 
-public enum DependencyStatus
+public enum EDependencyStatus
 {
     Available,
     UnavailableDisabled,

@@ -10,11 +10,11 @@ public sealed class LocalEventAnalytics(AnswerQueue answers, JsonLinesFile event
     public bool CollectsCrashes { get; set; } = true;
 
     /// <summary>For tests: the answer of the dependency check.</summary>
-    public DependencyStatus Status { get; set; }
+    public EDependencyStatus Status { get; set; }
 
-    public void CheckDependencies(Action<DependencyStatus> onChecked) => answers.Post(() =>
+    public void CheckDependencies(Action<EDependencyStatus> onChecked) => answers.Post(() =>
     {
-        isStarted = Status == DependencyStatus.Available;
+        isStarted = Status == EDependencyStatus.Available;
         onChecked(Status);
     });
 

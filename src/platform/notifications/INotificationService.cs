@@ -8,25 +8,25 @@ public interface INotificationService
     /// <summary>Schedules a notification, in place of any other with the same id.</summary>
     void Send(int id, string channelId, Notification notification);
 
-    NotificationStatus GetStatus(int id);
+    ENotificationStatus GetStatus(int id);
 
     void Cancel(int id);
 }
 
 /// <summary>A group of notifications that the player can silence together.</summary>
-public sealed record NotificationChannel(string Id, string Name, string Description, NotificationImportance Importance);
+public sealed record NotificationChannel(string Id, string Name, string Description, ENotificationImportance Importance);
 
 /// <summary>One reminder, due at a local time.</summary>
 public sealed record Notification(string Title, string Text, string SmallIcon, string LargeIcon, DateTime FireTime);
 
-public enum NotificationImportance
+public enum ENotificationImportance
 {
     Low = 2,
     Default = 3,
     High = 4,
 }
 
-public enum NotificationStatus
+public enum ENotificationStatus
 {
     Unavailable,
     Unknown,

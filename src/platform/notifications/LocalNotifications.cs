@@ -19,11 +19,11 @@ public sealed class LocalNotifications : INotificationService
             Log.Error($"ERROR! Notifications: the channel {channelId} is not registered");
     }
 
-    public NotificationStatus GetStatus(int id) => notifications.GetValueOrDefault(id) switch
+    public ENotificationStatus GetStatus(int id) => notifications.GetValueOrDefault(id) switch
     {
-        null => NotificationStatus.Unknown,
-        var sent when sent.FireTime > Clock.Now => NotificationStatus.Scheduled,
-        _ => NotificationStatus.Delivered,
+        null => ENotificationStatus.Unknown,
+        var sent when sent.FireTime > Clock.Now => ENotificationStatus.Scheduled,
+        _ => ENotificationStatus.Delivered,
     };
 
     public void Cancel(int id) => notifications.Remove(id);

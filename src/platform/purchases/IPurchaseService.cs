@@ -3,7 +3,7 @@ namespace DeepDrill.Platform;
 /// <summary>The store that sells the real-money products. It answers through the listener, on the main thread.</summary>
 public interface IPurchaseService
 {
-    AppStore Store { get; }
+    EAppStore Store { get; }
 
     /// <summary>Connects to the store. After a success, every purchase not yet confirmed is offered again.</summary>
     void Initialize(IReadOnlyList<ProductDefinition> products, IStoreListener listener);
@@ -13,11 +13,11 @@ public interface IPurchaseService
     /// <summary>Whether the product was ordered but its payment has not arrived yet.</summary>
     bool IsPurchaseDeferred(Product product);
 
-    /// <summary>Closes a purchase that was answered <see cref="PurchaseProcessingResult.Pending"/>.</summary>
+    /// <summary>Closes a purchase that was answered <see cref="EPurchaseProcessingResult.Pending"/>.</summary>
     void ConfirmPendingPurchase(Purchase purchase);
 }
 
-public enum AppStore
+public enum EAppStore
 {
     NotSpecified,
     GooglePlay,

@@ -5,17 +5,17 @@ public interface IStoreListener
 {
     void OnInitialized(IReadOnlyList<Product> products);
 
-    void OnInitializeFailed(InitializationFailureReason reason);
+    void OnInitializeFailed(EInitializationFailureReason reason);
 
-    PurchaseProcessingResult ProcessPurchase(Purchase purchase);
+    EPurchaseProcessingResult ProcessPurchase(Purchase purchase);
 
     /// <summary>The order stands but will be paid later. The only answer that may come on another thread.</summary>
     void OnPurchaseDeferred(Product product);
 
-    void OnPurchaseFailed(string productId, PurchaseFailureReason reason);
+    void OnPurchaseFailed(string productId, EPurchaseFailureReason reason);
 }
 
-public enum PurchaseProcessingResult
+public enum EPurchaseProcessingResult
 {
     /// <summary>The grant is safe: the store may forget the purchase.</summary>
     Complete,
@@ -24,14 +24,14 @@ public enum PurchaseProcessingResult
     Pending,
 }
 
-public enum InitializationFailureReason
+public enum EInitializationFailureReason
 {
     PurchasingUnavailable,
     NoProductsAvailable,
     AppNotKnown,
 }
 
-public enum PurchaseFailureReason
+public enum EPurchaseFailureReason
 {
     PurchasingUnavailable,
     ExistingPurchasePending,

@@ -9,27 +9,27 @@ public sealed class LocalStore(AnswerQueue answers, string ledgerPath) : IPurcha
     private List<Product> products = [];
     private IStoreListener? listener;
 
-    public enum Payment
+    public enum EPayment
     {
         Paid,
         Declined,
         Deferred,
     }
 
-    public AppStore Store { get; set; } = AppStore.GooglePlay;
+    public EAppStore Store { get; set; } = EAppStore.GooglePlay;
 
     /// <summary>The product that the player is being asked to buy.</summary>
     public Product? Checkout { get; private set; }
 
     /// <summary>For tests: each entry fails one attempt to connect.</summary>
-    public Queue<InitializationFailureReason> InitFailures { get; } = [];
+    public Queue<EInitializationFailureReason> InitFailures { get; } = [];
 
     /// <summary>For tests: each entry is the outcome of one <see cref="Buy"/>.</summary>
-    public Queue<Payment> NextPayments { get; } = [];
+    public Queue<EPayment> NextPayments { get; } = [];
 
     /// <summary>The products whose purchase is paid and waits for the game's confirmation.</summary>
     public IEnumerable<string> Unfinished =>
-        ledger.Entries.Where(entry => entry.State == LedgerState.Unfinished).Select(entry => entry.ProductId);
+        ledger.Entries.Where(entry => entry.State == ELedgerState.Unfinished).Select(entry => entry.ProductId);
 
     public void Initialize(IReadOnlyList<ProductDefinition> products, IStoreListener listener)
     {
@@ -39,9 +39,9 @@ public sealed class LocalStore(AnswerQueue answers, string ledgerPath) : IPurcha
             if (InitFailures.TryDequeue(out var reason))
                 listener.OnInitializeFailed(reason);
             else if (products.Count == 0)
-                listener.OnInitializeFailed(InitializationFailureReason.NoProductsAvailable);
+                listener.OnInitializeFailed(EInitializationFailureReason.NoProductsAvailable);
             else if (!ledger.Load())
-                listener.OnInitializeFailed(InitializationFailureReason.PurchasingUnavailable);
+                listener.OnInitializeFailed(EInitializationFailureReason.PurchasingUnavailable);
             else
                 Open(products, listener);
         });
@@ -51,41 +51,41 @@ public sealed class LocalStore(AnswerQueue answers, string ledgerPath) : IPurcha
     {
         var product = FindProduct(productId);
         if (product is null)
-            listener?.OnPurchaseFailed(productId, PurchaseFailureReason.ProductUnavailable);
+            listener?.OnPurchaseFailed(productId, EPurchaseFailureReason.ProductUnavailable);
         else if (Checkout is not null || IsPurchaseDeferred(product))
-            listener?.OnPurchaseFailed(productId, PurchaseFailureReason.ExistingPurchasePending);
-        else if (product is { Type: not ProductType.Consumable, HasReceipt: true })
-            listener?.OnPurchaseFailed(productId, PurchaseFailureReason.DuplicateTransaction);
+            listener?.OnPurchaseFailed(productId, EPurchaseFailureReason.ExistingPurchasePending);
+        else if (product is { Type: not EProductType.Consumable, HasReceipt: true })
+            listener?.OnPurchaseFailed(productId, EPurchaseFailureReason.DuplicateTransaction);
         else
             Checkout = product;
     });
 
-    public bool IsPurchaseDeferred(Product product) => ledger.Find(product.Id) is { State: LedgerState.Deferred };
+    public bool IsPurchaseDeferred(Product product) => ledger.Find(product.Id) is { State: ELedgerState.Deferred };
 
     public void ConfirmPendingPurchase(Purchase purchase)
     {
         var product = purchase.Product;
-        if (product.Type == ProductType.Consumable)
+        if (product.Type == EProductType.Consumable)
             ledger.Remove(purchase.TransactionId);
         else
-            ledger.Put(new LedgerEntry(purchase.TransactionId, product.Id, LedgerState.Owned));
+            ledger.Put(new LedgerEntry(purchase.TransactionId, product.Id, ELedgerState.Owned));
         UpdateReceipt(product);
     }
 
     public void Buy() => EndCheckout(product =>
     {
         NextPayments.TryDequeue(out var payment);
-        var state = payment == Payment.Deferred ? LedgerState.Deferred : LedgerState.Unfinished;
+        var state = payment == EPayment.Deferred ? ELedgerState.Deferred : ELedgerState.Unfinished;
         var entry = new LedgerEntry($"test-{Guid.NewGuid():N}", product.Id, state);
-        if (payment == Payment.Declined)
+        if (payment == EPayment.Declined)
         {
-            listener?.OnPurchaseFailed(product.Id, PurchaseFailureReason.PaymentDeclined);
+            listener?.OnPurchaseFailed(product.Id, EPurchaseFailureReason.PaymentDeclined);
         }
         else if (!ledger.Put(entry))
         {
-            listener?.OnPurchaseFailed(product.Id, PurchaseFailureReason.Unknown);
+            listener?.OnPurchaseFailed(product.Id, EPurchaseFailureReason.Unknown);
         }
-        else if (payment == Payment.Deferred)
+        else if (payment == EPayment.Deferred)
         {
             UpdateReceipt(product);
             listener?.OnPurchaseDeferred(product);
@@ -96,15 +96,15 @@ public sealed class LocalStore(AnswerQueue answers, string ledgerPath) : IPurcha
         }
     });
 
-    public void Cancel() => EndCheckout(product => listener?.OnPurchaseFailed(product.Id, PurchaseFailureReason.UserCancelled));
+    public void Cancel() => EndCheckout(product => listener?.OnPurchaseFailed(product.Id, EPurchaseFailureReason.UserCancelled));
 
     /// <summary>For tests: the payment of a deferred purchase arrives.</summary>
     public void PayDeferred(string productId) => answers.Post(() =>
     {
-        if (ledger.Find(productId) is not { State: LedgerState.Deferred } order)
+        if (ledger.Find(productId) is not { State: ELedgerState.Deferred } order)
             return;
 
-        var paid = order with { State = LedgerState.Unfinished };
+        var paid = order with { State = ELedgerState.Unfinished };
         if (ledger.Put(paid))
             Offer(paid);
     });
@@ -114,7 +114,7 @@ public sealed class LocalStore(AnswerQueue answers, string ledgerPath) : IPurcha
         products = [.. definitions.DistinctBy(definition => definition.Id).Select(List)];
         products.ForEach(UpdateReceipt);
         listener.OnInitialized(products);
-        foreach (var entry in ledger.Entries.Where(entry => entry.State != LedgerState.Owned).ToList())
+        foreach (var entry in ledger.Entries.Where(entry => entry.State != ELedgerState.Owned).ToList())
             Offer(entry);
     }
 
@@ -144,7 +144,7 @@ public sealed class LocalStore(AnswerQueue answers, string ledgerPath) : IPurcha
 
         UpdateReceipt(product);
         var purchase = new Purchase(product, entry.TransactionId);
-        if (listener?.ProcessPurchase(purchase) == PurchaseProcessingResult.Complete)
+        if (listener?.ProcessPurchase(purchase) == EPurchaseProcessingResult.Complete)
             ConfirmPendingPurchase(purchase);
     }
 

@@ -1,6 +1,6 @@
 namespace DeepDrill.Platform;
 
-public enum ProductType
+public enum EProductType
 {
     Consumable,
     NonConsumable,
@@ -11,13 +11,13 @@ public enum ProductType
 /// <param name="Price">The list price in US dollars, for a store that keeps no prices of its own.</param>
 /// <param name="StoreIds">The ids under which some stores know the product, by store name.</param>
 public sealed record ProductDefinition(
-    string Id, ProductType Type, string Title, decimal Price, IReadOnlyDictionary<string, string> StoreIds);
+    string Id, EProductType Type, string Title, decimal Price, IReadOnlyDictionary<string, string> StoreIds);
 
 /// <summary>A product as the store sells it.</summary>
 public sealed class Product
 {
     public required string Id { get; init; }
-    public required ProductType Type { get; init; }
+    public required EProductType Type { get; init; }
     public required string Title { get; init; }
     public required decimal LocalizedPrice { get; init; }
     public required string LocalizedPriceString { get; init; }

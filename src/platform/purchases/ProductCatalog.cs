@@ -18,7 +18,7 @@ public sealed record ProductCatalog(IReadOnlyList<CatalogProduct> Products)
 /// <summary>One entry of the <see cref="ProductCatalog"/>.</summary>
 public sealed record CatalogProduct(
     string Id,
-    ProductType Type,
+    EProductType Type,
     string Title,
     decimal Price,
     IReadOnlyList<CatalogPayout>? Payouts = null,

@@ -37,14 +37,14 @@ internal sealed class PurchaseLedger(string path)
 
     private bool Write(List<LedgerEntry> changed) => LocalFiles.Try(path, () =>
     {
-        AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(changed, PurchaseJson.Default.ListLedgerEntry));
+        Files.Write(path, JsonSerializer.SerializeToUtf8Bytes(changed, PurchaseJson.Default.ListLedgerEntry));
         entries = changed;
     });
 }
 
-internal sealed record LedgerEntry(string TransactionId, string ProductId, LedgerState State);
+internal sealed record LedgerEntry(string TransactionId, string ProductId, ELedgerState State);
 
-internal enum LedgerState
+internal enum ELedgerState
 {
     /// <summary>Ordered, and not paid yet.</summary>
     Deferred,

@@ -64,7 +64,7 @@ public sealed class LocalUserReports(AnswerQueue answers, string folder) : IUser
         var path = Path.Combine(folder, $"report-{stamp}.zip");
         for (var copy = 2; File.Exists(path); copy++)
             path = Path.Combine(folder, $"report-{stamp}-{copy}.zip");
-        AtomicFile.Write(path, bytes.ToArray());
+        Files.Write(path, bytes.ToArray());
         Log.Info($"User report written to {path}");
     }
 

@@ -17,15 +17,15 @@ public sealed class ReviewInfo;
 public sealed class ReviewOperation
 {
     public bool IsDone { get; private set; }
-    public ReviewError Error { get; private set; }
+    public EReviewError Error { get; private set; }
 
     /// <summary>The result of a successful <see cref="IReviewService.RequestReviewInfo"/>.</summary>
     public ReviewInfo? Info { get; private set; }
 
-    public void Finish(ReviewError error, ReviewInfo? info = null) => (Error, Info, IsDone) = (error, info, true);
+    public void Finish(EReviewError error, ReviewInfo? info = null) => (Error, Info, IsDone) = (error, info, true);
 }
 
-public enum ReviewError
+public enum EReviewError
 {
     NoError,
     ErrorRequestingFlow,

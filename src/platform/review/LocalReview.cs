@@ -8,17 +8,17 @@ public sealed class LocalReview(AnswerQueue answers) : IReviewService
     public bool IsOpen => open is not null;
 
     /// <summary>For tests: each entry is the outcome of one request for review info.</summary>
-    public Queue<ReviewError> RequestErrors { get; } = [];
+    public Queue<EReviewError> RequestErrors { get; } = [];
 
     /// <summary>For tests: each entry is the outcome of one launch.</summary>
-    public Queue<ReviewError> LaunchErrors { get; } = [];
+    public Queue<EReviewError> LaunchErrors { get; } = [];
 
-    public ReviewOperation RequestReviewInfo() => Answer(RequestErrors, request => request.Finish(ReviewError.NoError, new()));
+    public ReviewOperation RequestReviewInfo() => Answer(RequestErrors, request => request.Finish(EReviewError.NoError, new()));
 
     public ReviewOperation LaunchReview(ReviewInfo info) => Answer(LaunchErrors, launch =>
     {
         if (IsOpen)
-            launch.Finish(ReviewError.ErrorLaunchingFlow);
+            launch.Finish(EReviewError.ErrorLaunchingFlow);
         else
             open = launch;
     });
@@ -26,16 +26,16 @@ public sealed class LocalReview(AnswerQueue answers) : IReviewService
     public void Close()
     {
         if (open is { } launch)
-            answers.Post(() => launch.Finish(ReviewError.NoError));
+            answers.Post(() => launch.Finish(EReviewError.NoError));
         open = null;
     }
 
-    private ReviewOperation Answer(Queue<ReviewError> errors, Action<ReviewOperation> succeed)
+    private ReviewOperation Answer(Queue<EReviewError> errors, Action<ReviewOperation> succeed)
     {
         var operation = new ReviewOperation();
         answers.Post(() =>
         {
-            if (errors.TryDequeue(out var error) && error != ReviewError.NoError)
+            if (errors.TryDequeue(out var error) && error != EReviewError.NoError)
                 operation.Finish(error);
             else
                 succeed(operation);

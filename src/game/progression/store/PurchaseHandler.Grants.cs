@@ -34,12 +34,12 @@ public sealed partial class PurchaseHandler
         }
 
         onPurchaseProcessed.FireCallbacks(id);
-        if (!fromSave && id == store.LastPurchaseRequest)
+        if (!fromSave && id == StoreHandler.Instance.LastPurchaseRequest)
             ReportPurchase(id);
         Log.Info($"IAP-PH: Processing Purchase Finished for id[{id}]. FromSave? {fromSave}");
     }
 
-    private void ApplyStarterPack(string prodId, bool fromSave, StarterPack pack)
+    private static void ApplyStarterPack(string prodId, bool fromSave, StarterPack pack)
     {
         for (var index = 0; index < pack.TechIds.Count; index++)
         {
@@ -65,9 +65,9 @@ public sealed partial class PurchaseHandler
         GameData.boostersPageManager.SetIdleTimeMax();
     }
 
-    private void HandleGemPayout(string id, long fallbackGems)
+    private static void HandleGemPayout(string id, long fallbackGems)
     {
-        var isListed = store.GetPayout(id, out var payout);
+        var isListed = StoreHandler.Instance.GetPayout(id, out var payout);
         if (payout > 0)
         {
             AddGems(payout, id);
@@ -98,10 +98,10 @@ public sealed partial class PurchaseHandler
 
     private static void AddGems(long amount, string reason) => GameData.transactionManager.AddPremiumCurrency(amount, reason);
 
-    private void ReportPurchase(string id)
+    private static void ReportPurchase(string id)
     {
         Analytics.PurchaseProcessed(id);
-        if (store.GetProduct(id) is { } product)
+        if (StoreHandler.Instance.GetProduct(id) is { } product)
             Analytics.PurchaseProcessedDetailed(id, id, 1, (double)product.LocalizedPrice, product.IsoCurrencyCode, product.TransactionId);
     }
 

@@ -4,7 +4,6 @@ namespace DeepDrill.Progression;
 /// <remarks>"NCIAP" is a non-consumable in-app purchase. The store's list of them, once known, outranks the save's.</remarks>
 public sealed partial class PurchaseHandler : ISaveable
 {
-    private readonly StoreHandler store = StoreHandler.Instance;
     private readonly SubscriptionEvent<string> onPurchaseProcessed = new();
     private readonly List<string> purchasedNonConsumableIaps = [];
 
@@ -20,11 +19,9 @@ public sealed partial class PurchaseHandler : ISaveable
     private List<string> stagedIaps = [];
     private List<string> saveRestoreIaps = [];
 
-    static PurchaseHandler() => Runtime.OnShutdown(() => Instance = null!);
-
     private PurchaseHandler()
     {
-        if (store is null)
+        if (Singleton<StoreHandler>.Current is not { } store)
         {
             Log.Error("ERROR! PurchaseHandler: Create  a StoreHandler instance first.");
             return;
@@ -36,7 +33,7 @@ public sealed partial class PurchaseHandler : ISaveable
         SaveManager.OnSaved += ConfirmSavedPurchases;
     }
 
-    public static PurchaseHandler Instance { get; private set; } = null!;
+    public static PurchaseHandler Instance => Singleton<PurchaseHandler>.Instance;
 
     public static bool IsGameReadyForIAP => Game.IsSaveLoaded;
 
@@ -47,7 +44,7 @@ public sealed partial class PurchaseHandler : ISaveable
 
     public string SaveKey => "PurchaseHandler";
 
-    public static void CreateInstance() => Instance = new PurchaseHandler();
+    public static void CreateInstance() => Singleton<PurchaseHandler>.Current = new PurchaseHandler();
 
     public bool DidPurchaseNCIAP(string id) => purchasedNonConsumableIaps.Contains(id);
 
@@ -55,7 +52,7 @@ public sealed partial class PurchaseHandler : ISaveable
 
     public bool CreateDataFromSave(JsonNode node)
     {
-        var ids = (node as JsonArray ?? []).Select(element => element?.ToString().Replace("\"", "") ?? "");
+        var ids = (node as JsonArray ?? []).OfType<JsonNode>().Select(Fields.Text);
         stagedIaps = [.. ids.Where(id => !string.IsNullOrWhiteSpace(id)).Distinct()];
         return true;
     }
@@ -149,7 +146,7 @@ public sealed partial class PurchaseHandler : ISaveable
         unsavedIaps.Add(id);
     }
 
-    private bool IsNonConsumable(string id) => store.GetProduct(id) is { Type: ProductType.NonConsumable };
+    private bool IsNonConsumable(string id) => StoreHandler.Instance.GetProduct(id) is { Type: EProductType.NonConsumable };
 
     private void AddPurchasedNCIAPRecord(string id)
     {
@@ -160,14 +157,14 @@ public sealed partial class PurchaseHandler : ISaveable
     // A game that is still being set up saves at the end of that.
     private static void SaveGrants()
     {
-        if (Game.Instance is { IsInitialized: true })
+        if (Game.Current is { IsInitialized: true })
             SaveManager.Instance.TrySave();
     }
 
     private void ConfirmSavedPurchases()
     {
         foreach (var id in unsavedIaps)
-            store.ConfirmPurchase(id);
+            StoreHandler.Instance.ConfirmPurchase(id);
         unsavedIaps.Clear();
     }
 }

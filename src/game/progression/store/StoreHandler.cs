@@ -18,8 +18,6 @@ public sealed class StoreHandler : IStoreListener
     private bool didFireIAPFailed;
     private bool deferredPurchaseTriggered;
 
-    static StoreHandler() => Runtime.OnShutdown(() => Instance = null!);
-
     private StoreHandler(ProductCatalog catalog)
     {
         initEvent.GetValue = () => IsReady;
@@ -43,7 +41,7 @@ public sealed class StoreHandler : IStoreListener
     /// <summary>Carries the non-consumable products that the store says the player owns.</summary>
     public event Action<IReadOnlyList<string>>? OnInitVerifiedNCIAP;
 
-    public static StoreHandler Instance { get; private set; } = null!;
+    public static StoreHandler Instance => Singleton<StoreHandler>.Instance;
 
     /// <summary>True when the store has connected, false each time it fails to.</summary>
     public IReadOnlySubscription<bool> OnStoreInit => initEvent;
@@ -61,9 +59,9 @@ public sealed class StoreHandler : IStoreListener
 
     /// <summary>Makes the one handler from the catalogue's JSON text, and starts the store.</summary>
     public static void CreateInstance(string productDatalogAsset) =>
-        Instance ??= new StoreHandler(ProductCatalog.Parse(productDatalogAsset));
+        Singleton<StoreHandler>.Current ??= new StoreHandler(ProductCatalog.Parse(productDatalogAsset));
 
-    public AppStore GetStoreEnum() => service.Store;
+    public EAppStore GetStoreEnum() => service.Store;
 
     /// <summary>The store's product; null for an unknown id and until the store has connected.</summary>
     public Product? GetProduct(string id) => products.FirstOrDefault(product => product.Id == id);
@@ -123,7 +121,7 @@ public sealed class StoreHandler : IStoreListener
         initEvent.fireOnSubscribe = true;
     }
 
-    void IStoreListener.OnInitializeFailed(InitializationFailureReason reason)
+    void IStoreListener.OnInitializeFailed(EInitializationFailureReason reason)
     {
         Log.Error($"ERROR! IAP Init Failed. {reason}");
         if (!didFireIAPFailed)
@@ -136,7 +134,7 @@ public sealed class StoreHandler : IStoreListener
         initEvent.fireOnSubscribe = false;
     }
 
-    PurchaseProcessingResult IStoreListener.ProcessPurchase(Purchase purchase)
+    EPurchaseProcessingResult IStoreListener.ProcessPurchase(Purchase purchase)
     {
         var id = purchase.Product.Id;
         Log.Info($"IAP: ProcessPurchase [{id}]");
@@ -144,12 +142,12 @@ public sealed class StoreHandler : IStoreListener
         if (IsUnpaid(purchase.Product))
         {
             Log.Info($"IAP: ProcessPurchase: Google-PaymentPending [{id}]");
-            return PurchaseProcessingResult.Pending;
+            return EPurchaseProcessingResult.Pending;
         }
 
         // A store that reconnects offers the open purchases again; they are already on their way to the save.
         if (unconfirmed.Exists(open => open.TransactionId == purchase.TransactionId))
-            return PurchaseProcessingResult.Pending;
+            return EPurchaseProcessingResult.Pending;
 
         unconfirmed.Add(purchase);
         answering = purchase;
@@ -160,11 +158,11 @@ public sealed class StoreHandler : IStoreListener
         catch (Exception error)
         {
             // The store must get its answer, or it would offer a purchase again that was already granted and saved.
-            Log.Exception(error);
+            Log.Error(error);
         }
 
         answering = null;
-        return unconfirmed.Contains(purchase) ? PurchaseProcessingResult.Pending : PurchaseProcessingResult.Complete;
+        return unconfirmed.Contains(purchase) ? EPurchaseProcessingResult.Pending : EPurchaseProcessingResult.Complete;
     }
 
     void IStoreListener.OnPurchaseDeferred(Product product)
@@ -174,7 +172,7 @@ public sealed class StoreHandler : IStoreListener
         Volatile.Write(ref deferredPurchaseTriggered, true);
     }
 
-    void IStoreListener.OnPurchaseFailed(string productId, PurchaseFailureReason reason)
+    void IStoreListener.OnPurchaseFailed(string productId, EPurchaseFailureReason reason)
     {
         Log.Error($"ERROR! IAP. failed purchase [{productId}] Reason={reason}");
         Analytics.PurchasedFailed(productId);
@@ -191,7 +189,7 @@ public sealed class StoreHandler : IStoreListener
     }
 
     // An order carries its receipt before it is paid.
-    private bool IsOwned(Product product) => product is { Type: ProductType.NonConsumable, HasReceipt: true } && !IsUnpaid(product);
+    private bool IsOwned(Product product) => product is { Type: EProductType.NonConsumable, HasReceipt: true } && !IsUnpaid(product);
 
-    private bool IsUnpaid(Product product) => service.Store == AppStore.GooglePlay && service.IsPurchaseDeferred(product);
+    private bool IsUnpaid(Product product) => service.Store == EAppStore.GooglePlay && service.IsPurchaseDeferred(product);
 }

@@ -40,7 +40,7 @@ public static class AdManager
     public static void Setup()
     {
         unityAdsManager = new UnityAdsManager();
-        AdMobMgr = new AdMobManager(PlatformServices.Current.Ads, Settings.Get("rewardedAdUnitId"));
+        AdMobMgr = new AdMobManager(PlatformServices.Current.Ads, BuildSettings.Current["rewardedAdUnitId"]);
         PrivacyAndDataManager.OnPersonalisedAdsChanged += OnPersonalisedAdsChanged;
     }
 

@@ -3,7 +3,7 @@ namespace DeepDrill.Services;
 /// <summary>Passes the consent to personalised ads on to the network that is reached through mediation.</summary>
 public sealed class AdMobUnityBridge : Component
 {
-    protected override void Start()
+    protected override void OnStart()
     {
         PrivacyAndDataManager.OnPersonalisedAdsChanged += PassConsent;
         if (!PrivacyAndDataManager.ShowPersonalisedAds)

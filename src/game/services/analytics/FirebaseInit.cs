@@ -33,9 +33,9 @@ public static class FirebaseInit
 
     public static void SetShowPersonalisedAds(bool value) => Analytics.SetNPA(!value);
 
-    private static void OnDependenciesChecked(IEventAnalytics service, DependencyStatus status)
+    private static void OnDependenciesChecked(IEventAnalytics service, EDependencyStatus status)
     {
-        if (status != DependencyStatus.Available)
+        if (status != EDependencyStatus.Available)
         {
             Log.Error($"ERROR! FIREBASE_INIT: Could not resolve all Firebase dependencies: {status}");
             return;

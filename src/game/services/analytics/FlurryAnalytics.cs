@@ -41,7 +41,7 @@ public static class FlurryAnalytics
     {
         Service.Start(new SessionOptions
         {
-            ApplicationKey = Settings.Get("analyticsKey"),
+            ApplicationKey = BuildSettings.Current["analyticsKey"],
             CrashReporting = true,
             LogsErrors = true,
             DataSaleOptOut = true,

@@ -12,7 +12,7 @@ public static class AndroidNotificationHelper
     private static INotificationService Service => PlatformServices.Current.Notifications;
 
     public static void Init() => Service.RegisterChannel(
-        new NotificationChannel(ChannelId, "Default Channel", "Generic notifications", NotificationImportance.Default));
+        new NotificationChannel(ChannelId, "Default Channel", "Generic notifications", ENotificationImportance.Default));
 
     public static void SetIdleNotification(DateTime date) => Send(IdleId, "Your workers have stopped working!", date);
 
@@ -34,7 +34,7 @@ public static class AndroidNotificationHelper
 
     private static void CheckAndCancelNotificaion(int id)
     {
-        if (Service.GetStatus(id) is NotificationStatus.Scheduled or NotificationStatus.Delivered)
+        if (Service.GetStatus(id) is ENotificationStatus.Scheduled or ENotificationStatus.Delivered)
             Service.Cancel(id);
     }
 }

@@ -26,15 +26,15 @@ internal sealed class InAppReview
             Launcher.Instance.StartTask(Launch(onFailure));
     }
 
-    private IEnumerator LoadInfo()
+    private IEnumerator<Wait> LoadInfo()
     {
         isLoading = true;
         var request = Service.RequestReviewInfo();
         while (!request.IsDone)
-            yield return null;
+            yield return Wait.NextFrame;
 
         isLoading = false;
-        if (request.Error == ReviewError.NoError)
+        if (request.Error == EReviewError.NoError)
         {
             (info, freshUntil) = (request.Info, Clock.Time + FreshSeconds);
         }
@@ -45,13 +45,13 @@ internal sealed class InAppReview
         }
     }
 
-    private IEnumerator Launch(Action onFailure)
+    private IEnumerator<Wait> Launch(Action onFailure)
     {
         isShowing = true;
         if (info is null || freshUntil < Clock.Time)
             WarmUp();
         while (isLoading)
-            yield return null;
+            yield return Wait.NextFrame;
 
         if (info is null)
         {
@@ -61,10 +61,10 @@ internal sealed class InAppReview
 
         var launch = Service.LaunchReview(info);
         while (!launch.IsDone)
-            yield return null;
+            yield return Wait.NextFrame;
 
         info = null;
-        if (launch.Error != ReviewError.NoError)
+        if (launch.Error != EReviewError.NoError)
         {
             Fail(launch.Error.ToString(), onFailure);
             yield break;

@@ -29,7 +29,7 @@ public sealed class RateGame(string filePath, string debugKey) : LoadableData(fi
     public bool CanShowPopup => !neverAsk && !pressedOk && nextAskDate < Clock.Now;
     public string SaveKey => "RateGame";
 
-    private static AppStore Store => StoreHandler.Instance.GetStoreEnum();
+    private static EAppStore Store => StoreHandler.Instance.GetStoreEnum();
 
     public override bool Load(out string message)
     {
@@ -61,17 +61,17 @@ public sealed class RateGame(string filePath, string debugKey) : LoadableData(fi
     /// <summary>The game's page in the store that it was installed from.</summary>
     public string GetCurrentUrl() => Store switch
     {
-        AppStore.GooglePlay => storeUrls[GoogleStore],
-        AppStore.AmazonAppStore => storeUrls[AmazonStore],
-        AppStore.AppleAppStore => storeUrls[AppleStore],
-        AppStore.UDP => WebSearch("UDP Store"),
+        EAppStore.GooglePlay => storeUrls[GoogleStore],
+        EAppStore.AmazonAppStore => storeUrls[AmazonStore],
+        EAppStore.AppleAppStore => storeUrls[AppleStore],
+        EAppStore.UDP => WebSearch("UDP Store"),
         var other => WebSearch($"Unhandled Store {other}"),
     };
 
     /// <summary>Gets the in-app review ready while the player is still reading the question.</summary>
     public void WarmUpReview()
     {
-        if (Store == AppStore.GooglePlay)
+        if (Store == EAppStore.GooglePlay)
             review.WarmUp();
     }
 
@@ -79,7 +79,7 @@ public sealed class RateGame(string filePath, string debugKey) : LoadableData(fi
     public void ShowRateGame(bool manualReqByUser)
     {
         SetPressedOk();
-        if (manualReqByUser || Store != AppStore.GooglePlay)
+        if (manualReqByUser || Store != EAppStore.GooglePlay)
             OpenStorePage();
         else
             review.Show(onFailure: OpenStorePage);
@@ -112,7 +112,7 @@ public sealed class RateGame(string filePath, string debugKey) : LoadableData(fi
         Analytics.LogRatingPopupOptions(name);
     }
 
-    private static string WebSearch(string query) => Settings.Get("webSearchUrl") + Uri.EscapeDataString(query);
+    private static string WebSearch(string query) => BuildSettings.Current["webSearchUrl"] + Uri.EscapeDataString(query);
 
     private void OpenStorePage() => PlatformServices.Current.Links.Open(GetCurrentUrl());
 }

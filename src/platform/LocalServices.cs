@@ -1,0 +1,63 @@
+namespace DeepDrill.Platform;
+
+/// <summary>The services that the game ships with. They keep their files in the private folder, and nothing leaves the machine.</summary>
+public sealed class LocalServices : Component
+{
+    public const string LedgerFile = "purchases.json";
+    public const string EventsFile = "analytics-events.jsonl";
+    public const string SessionsFile = "analytics-sessions.jsonl";
+    public const string CrashesFile = "crashes.jsonl";
+    public const string ReportsFolder = "reports";
+
+    private readonly AnswerQueue answers = new();
+
+    private LocalServices()
+    {
+        Store = new(answers, Files.DataPath(LedgerFile));
+        Ads = new(answers);
+        EventAnalytics = new(answers, new(Files.DataPath(EventsFile)), new(Files.DataPath(CrashesFile)));
+        SessionAnalytics = new(new(Files.DataPath(SessionsFile)));
+        Review = new(answers);
+        UserReports = new(answers, Files.DataPath(ReportsFolder));
+    }
+
+    public LocalStore Store { get; }
+    public LocalAds Ads { get; }
+    public LocalEventAnalytics EventAnalytics { get; }
+    public LocalSessionAnalytics SessionAnalytics { get; }
+    public LocalNotifications Notifications { get; } = new();
+    public LocalReview Review { get; }
+    public LocalUserReports UserReports { get; }
+
+    /// <summary>Makes these the services of this run. Call it once the engine runs, before the game's scene is built.</summary>
+    /// <param name="openWithSystem">Opens an address in the system's browser or mail program.</param>
+    public static LocalServices Install(Action<string> openWithSystem)
+    {
+        var local = new LocalServices();
+        new PlatformServices
+        {
+            Purchases = local.Store,
+            Ads = local.Ads,
+            EventAnalytics = local.EventAnalytics,
+            SessionAnalytics = local.SessionAnalytics,
+            Notifications = local.Notifications,
+            Review = local.Review,
+            UserReports = local.UserReports,
+            Links = new SystemLinks(openWithSystem),
+            InstallerName = "local",
+        }.Install();
+
+        local.Owner.SurvivesSceneLoads = true;
+        return Scene.Add(local);
+    }
+
+    protected override void OnCreate() => Log.Written += RecordCrash;
+
+    protected override void OnFrame() => answers.Deliver();
+
+    private void RecordCrash(LogEntry entry)
+    {
+        if (entry.Exception is { } error)
+            EventAnalytics.RecordCrash(error);
+    }
+}
