@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace DeepDrill.Core;
@@ -9,6 +10,9 @@ namespace DeepDrill.Core;
 public static class Fields
 {
     private static readonly JsonDocumentOptions UniqueKeys = new() { AllowDuplicateProperties = false };
+
+    // The default would write the "+" between a mine's amounts as an escape.
+    private static readonly JsonSerializerOptions PlainText = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     // Saved dates get cooldowns and durations added to them, which must not run off the end of the calendar.
     private static readonly long LatestTicks = DateTime.MaxValue.AddYears(-100).Ticks;
@@ -27,7 +31,7 @@ public static class Fields
         Unquote(node?.GetValueKind() == JsonValueKind.String ? node.ToString() : Json(node));
 
     /// <summary>A node as it is written in a file.</summary>
-    public static string Json(JsonNode? node) => node?.ToJsonString() ?? "null";
+    public static string Json(JsonNode? node) => node?.ToJsonString(PlainText) ?? "null";
 
     /// <summary>Drops every double quote, then splits at the commas.</summary>
     public static string[] Split(string line) => Unquote(line).Split(',');

@@ -29,7 +29,7 @@ public abstract class LoadableData(string filePath, string debugKey) : ILoadable
                     return true;
             }
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException || Fields.IsBadValue(error))
+        catch (Exception error) when (Files.IsFileError(error) || Fields.IsBadValue(error))
         {
             Fail($"ERROR! {DebugKey}: {error.Message}", out message);
         }

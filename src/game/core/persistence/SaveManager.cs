@@ -1,0 +1,280 @@
+using System.Text;
+using System.Text.Json;
+
+namespace DeepDrill.Core;
+
+/// <summary>
+/// Keeps the game in three files: the save, the save before it, and a copy of the last one that loaded. Only text that the
+/// game has written or loaded whole ever replaces one of them.
+/// </summary>
+public sealed partial class SaveManager : SceneSingleton<SaveManager>
+{
+    /// <summary>Seconds between periodic saves.</summary>
+    internal float saveDelay = 1;
+
+    /// <summary>Whether one missing or unusable section rejects the whole file.</summary>
+    internal bool loadPerfectSaveOnly = true;
+
+    private readonly List<ISaveable> saveables = [];
+    private double lastSaveTime;
+
+    // What was last loaded or saved, and so becomes the backup at the next save.
+    private string? lastGoodText;
+    private bool isRecoveryCopyFailing;
+
+    static SaveManager() => Runtime.OnShutdown(() => OnSaved = null);
+
+    /// <summary>Raised after every save that has reached its file.</summary>
+    public static event Action? OnSaved;
+
+    /// <summary>The owners of the sections, in the order of writing, parsing, applying and resetting for prestige.</summary>
+    public IReadOnlyList<ISaveable> Saveables => saveables;
+
+    /// <summary>Whether the latest save failed, which the player should be told.</summary>
+    public bool IsFailing { get; private set; }
+
+    private static FilePathConfig Paths => GameData.paths;
+
+    private static IEnumerable<string> ExistingFiles =>
+        new[] { Paths.SavePath, Paths.SaveBackupPath, Paths.SaveLoadedBackupPath }.Where(Exists);
+
+    public bool ShouldSaveNow() => lastSaveTime + saveDelay < Clock.Time;
+
+    /// <summary>Does nothing while the model is blank; see <see cref="Game.IsSaveLoaded"/>.</summary>
+    /// <exception cref="IOException">The save was not written, and all three files are as they were.</exception>
+    public void SaveNow()
+    {
+        if (!Game.IsSaveLoaded)
+            return;
+
+        string text;
+        try
+        {
+            text = GetSaveJson();
+            FilePathConfig.WriteAllText(Paths.SavePath, text);
+        }
+        catch (Exception error)
+        {
+            // The stamp stays with the save it belongs to, so the next start pays the time since then as time away.
+            IsFailing = true;
+            throw new IOException("Auto-SaveError", error);
+        }
+
+        IsFailing = false;
+        SetLastTimeDateNow();
+        if (lastGoodText is { } previous)
+            WriteRecoveryCopy(() => FilePathConfig.WriteAllText(Paths.SaveBackupPath, previous));
+        lastGoodText = text;
+        OnSaved?.Invoke();
+    }
+
+    /// <summary>Saves, and says whether that worked. Of a run of failures only the first is logged.</summary>
+    public bool TrySave()
+    {
+        var wasFailing = IsFailing;
+        try
+        {
+            SaveNow();
+            return Game.IsSaveLoaded;
+        }
+        catch (IOException error)
+        {
+            if (!wasFailing)
+                Log.Error(error);
+            return false;
+        }
+    }
+
+    /// <summary>Applies the newest file that is usable. When none is, those that exist are set aside.</summary>
+    public bool LoadGame()
+    {
+        lastGoodText = null;
+
+        // Deleting both is how a player starts over.
+        if (!Exists(Paths.SavePath) && !Exists(Paths.SaveBackupPath))
+            return false;
+
+        if (Exists(Paths.SavePath) && LoadGameFromFile(Paths.SavePath))
+        {
+            WriteSaveFileLoadedBackup(Paths.SavePath);
+        }
+        else if (LoadGameFromFile(Paths.SaveBackupPath))
+        {
+            WriteSaveFileLoadedBackup(Paths.SaveBackupPath);
+        }
+        else if (!LoadGameFromFile(Paths.SaveLoadedBackupPath))
+        {
+            SetAsideRejectedFiles();
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>The plain text that a save would hold now.</summary>
+    public byte[] GetSaveJsonData() => Encoding.UTF8.GetBytes(GetSaveJson());
+
+    /// <summary>The plain text of the last save that loaded.</summary>
+    public byte[] GetLastLoadedSaveJsonData() => Exists(Paths.SaveLoadedBackupPath)
+        ? FilePathConfig.ReadAllBytes(Paths.SaveLoadedBackupPath, false)
+        : [.. "no_last_loaded_save"u8];
+
+    public void ResetSaves()
+    {
+        foreach (var path in ExistingFiles)
+            FilePathConfig.Delete(path);
+        lastGoodText = null;
+        SetLastTimeDateNow();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        lastSaveTime = Clock.Time;
+        Log.Info(Files.DataFolder);
+    }
+
+    protected override void OnStart()
+    {
+        GameData.OnLoad.Subscribe(OnGameDataLoad);
+        AndroidNotificationHelper.ClearNotification();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Game.IsReady && ShouldSaveNow() && TrySave())
+            lastSaveTime = Clock.Time;
+    }
+
+    protected override void OnDestroy() => GameData.OnLoad.UnSubscribe(OnGameDataLoad);
+
+    private static bool Exists(string path) => FilePathConfig.Exists(path, false);
+
+    private static void SetAsideRejectedFiles()
+    {
+        var suffix = Clock.Now.ToString("'.rejected-'yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        foreach (var path in ExistingFiles)
+        {
+            var target = path + suffix;
+            for (var copy = 2; Exists(target); copy++)
+                target = $"{path}{suffix}-{copy}";
+            File.Move(path, target);
+            Log.Warning($"WARN! SaveManager: Set the rejected file aside as {target}");
+        }
+    }
+
+    private static bool StageSection(ISaveable saveable, JsonObject save)
+    {
+        var key = saveable.SaveKey;
+        if (!save.TryGetPropertyValue(key, out var section))
+            return SaveReader.Refuse($"ERROR! JsonLoad: Failed to get find top level key={key}");
+
+        try
+        {
+            if (section is not null && saveable.CreateDataFromSave(section))
+                return true;
+        }
+        catch (Exception error) when (Fields.IsBadValue(error))
+        {
+            Log.Error(error);
+        }
+
+        Log.Error($"ERROR! JsonLoad: Parse Failed for key={key}");
+        Analytics.SaveSectionFail(key);
+        return false;
+    }
+
+    private void OnGameDataLoad(bool loaded)
+    {
+        if (loaded)
+            RefreshSaveableList();
+    }
+
+    // Sections lean on earlier ones: prices on the prestige level, mines on the plugins, running entries on the slots.
+    private void RefreshSaveableList()
+    {
+        saveables.Clear();
+        saveables.AddRange(
+        [
+            GameData.transactionManager,
+            GameData.prestige,
+            GameData.techTree,
+            GameData.minePlugins,
+            GameData.boostersPageManager,
+            GameData.baseItemManager,
+            GameData.mineManager,
+            .. ManufacturedItemManager.AllManagers,
+            .. SlotCostData.AllTypes,
+            .. ActiveItemsManager.AllManagers,
+            GameData.playerLevel,
+            GameData.statistics,
+            GameData.dailyReward,
+            PurchaseHandler.Instance,
+            GameData.storeDiscounts,
+            GameData.adRewards,
+            GameData.userReportLimiter,
+            GameData.toolTips,
+            GameData.rateGame,
+        ]);
+    }
+
+    private string GetSaveJson()
+    {
+        var save = new JsonObject();
+        foreach (var saveable in saveables)
+            save[saveable.SaveKey] = saveable.GetSaveJson();
+        return Fields.Json(save);
+    }
+
+    private bool LoadGameFromFile(string path)
+    {
+        if (!Exists(path))
+            return SaveReader.Refuse($"ERROR! Save Load failed: file not found at path={path}");
+        Log.Info($"Save loading from file={path}, perfectSave? {loadPerfectSaveOnly}");
+
+        string text;
+        JsonObject save;
+        try
+        {
+            text = FilePathConfig.ReadAllText(path, false);
+
+            // Text that did not decipher reads as empty, and fails at its first section.
+            save = text.Length == 0 && loadPerfectSaveOnly ? [] : Fields.ParseObject(text);
+        }
+        catch (Exception error) when (error is JsonException || Files.IsFileError(error) || Fields.IsBadValue(error))
+        {
+            return SaveReader.Refuse($"ERROR! SaveManager: File Read exception: {error.Message}");
+        }
+
+        foreach (var saveable in saveables)
+        {
+            if (!StageSection(saveable, save) && loadPerfectSaveOnly)
+                return false;
+        }
+
+        saveables.ForEach(saveable => saveable.SetDataFromSave());
+        foreach (var mine in GameData.mineManager.Data.Where(mine => mine.MineState == EMineState.Active))
+            Game.ActivateItemsFromMine(mine, false);
+        ManufacturedItem.UpdateAvaliabilityAll();
+        lastGoodText = text;
+        return true;
+    }
+
+    private void WriteSaveFileLoadedBackup(string targetPath) =>
+        WriteRecoveryCopy(() => FilePathConfig.CopyFile(targetPath, Paths.SaveLoadedBackupPath));
+
+    /// <summary>A copy that can't be written keeps its older content, which is no reason to fail the save or the load.</summary>
+    private void WriteRecoveryCopy(Action write)
+    {
+        try
+        {
+            write();
+            isRecoveryCopyFailing = false;
+        }
+        catch (Exception error) when (Files.IsFileError(error))
+        {
+            if (!isRecoveryCopyFailing)
+                Log.Warning($"WARN! SaveManager: A backup could not be written: {error.Message}");
+            isRecoveryCopyFailing = true;
+        }
+    }
+}
