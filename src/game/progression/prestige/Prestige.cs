@@ -68,7 +68,7 @@ public sealed class Prestige(string filePath, string debugKey) : LoadableData(fi
         GameData.transactionManager.AddPremiumCurrency(premiumCurrencyReward, "prestige_reward");
 
         // Only the reload ends the pause. After a failed save it brings back the run as it was last saved.
-        SaveManager.Instance.TrySaveNow();
+        SaveManager.Instance.TrySave();
         Launcher.Instance.BeginLoad(null);
     }
 
