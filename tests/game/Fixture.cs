@@ -1,0 +1,20 @@
+namespace DeepDrill.Tests;
+
+/// <summary>
+/// The game on the small, round numbers of "fixtures/", so that rebalancing the shipped data breaks no test. The first mine
+/// digs 2 coal a second, and its cart takes 10 s for a trip and carries 15.
+/// </summary>
+internal static class Fixture
+{
+    /// <summary>Not yet launched, so that files can be overridden first.</summary>
+    public static GameHarness Create(bool withScreens = false, int seed = 1) =>
+        new GameHarness(withScreens, seed).WithContent(Path.Join(AppContext.BaseDirectory, "fixtures"));
+
+    /// <summary>A new game, ready to play.</summary>
+    public static GameHarness Launch(bool withScreens = false) => Create(withScreens).Launch();
+
+    /// <summary>A raw, refined or crafted item of the running game.</summary>
+    public static StockItem Item(string id) => (StockItem?)GameData.baseItemManager.GetItemById(id) ?? Recipe(id);
+
+    public static ManufacturedItem Recipe(string id) => ManufacturedItem.AllById[id];
+}
