@@ -6,9 +6,15 @@ namespace DeepDrill.Tests;
 /// </summary>
 internal static class Fixture
 {
+    public static string Folder => Path.Join(AppContext.BaseDirectory, "fixtures");
+
+    /// <summary>All the coal that the first mine has dug, wherever it is now: twice the seconds that were simulated.</summary>
+    public static int CoalDug =>
+        (int)(Item("coal").Amount + GameData.mineManager.Data[0].MinedAmounts[0] + GameData.mineManager.Data[0].CargoAmounts[0]);
+
     /// <summary>Not yet launched, so that files can be overridden first.</summary>
     public static GameHarness Create(bool withScreens = false, int seed = 1) =>
-        new GameHarness(withScreens, seed).WithContent(Path.Join(AppContext.BaseDirectory, "fixtures"));
+        new GameHarness(withScreens, seed).WithContent(Folder);
 
     /// <summary>A new game, ready to play.</summary>
     public static GameHarness Launch(bool withScreens = false) => Create(withScreens).Launch();
