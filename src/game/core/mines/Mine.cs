@@ -41,7 +41,7 @@ public sealed partial class Mine(MineManager manager) : IPurchasable, IDisposabl
         set
         {
             field = value;
-            DistToDeposit = Vector3.Distance(value.Position, Game.Instance.DepositPos);
+            DistToDeposit = Vector3.Distance(value.Owner.Position, Game.Instance.DepositPos);
         }
     } = null!;
 

@@ -1,0 +1,34 @@
+namespace DeepDrill.Scenes;
+
+/// <summary>The game's one scene. A host starts the engine, installs the platform services and adds what this builds.</summary>
+public static class GameScene
+{
+    public const string Name = "Game";
+
+    private const int FrameRate = 60;
+
+    /// <param name="withScreens">False builds the model and its world alone, for scripts that look at no screen.</param>
+    public static SceneObject Build(bool withScreens = true)
+    {
+        var game = new Game { timeChunks = TimeChunks() };
+
+        // The launcher comes first, so that everything after it finds the services started.
+        return new SceneObject(Name).Holding(
+            new LauncherLoader(() => BuildLauncher(withScreens)),
+            game.With(new WorldMineLinker(), new SaveManager()),
+            WorldScene.Build(game));
+    }
+
+    internal static Launcher BuildLauncher(bool withScreens) => new()
+    {
+        gameSceneName = Name,
+        targetFramerate = FrameRate,
+        productCatalogueAsset = "scene/products.json",
+    };
+
+    /// <summary>
+    /// A hundred chunks run in a frame. More chunks follow ordinary play more closely where slots compete for inputs or a
+    /// booster runs out, and fewer end the wait sooner.
+    /// </summary>
+    private static List<Game.TimeChunk> TimeChunks() => [new(300, 300), new(1800, 600), new(14_400, 1200)];
+}
