@@ -1,0 +1,119 @@
+using DeepDrill.Scenes;
+
+namespace DeepDrill.Tests;
+
+public sealed class LauncherTests
+{
+    [Fact]
+    public void The_shipped_content_starts_a_new_game_without_an_error()
+    {
+        using var game = new GameHarness().Launch();
+
+        Assert.True(GameData.mineManager.Data[0].AllowPurchase());
+        Assert.False(Launcher.Instance.splashRoot!.IsActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(49, 99)]
+    [InlineData(50, 50)]
+    public void A_new_player_who_is_short_is_given_the_first_mines_whole_price(int initial, int expected)
+    {
+        using var game = Fixture.Create().WithJson("Data/Wallet.json", wallet => wallet["initCurrency"] = initial).Launch();
+
+        Assert.Equal(expected, GameData.transactionManager.Currency);
+        Assert.Equal(
+            [EMineState.UnLocked, EMineState.Locked, EMineState.Locked, EMineState.Locked],
+            GameData.mineManager.Data.Select(mine => mine.MineState));
+    }
+
+    [Fact]
+    public void The_first_launch_lasts_until_the_game_is_first_left()
+    {
+        using var game = Fixture.Launch();
+        Assert.True(Launcher.Instance.FirstLaunch);
+
+        game.StayMinimised(TimeSpan.Zero);
+        Assert.False(Launcher.Instance.FirstLaunch);
+
+        game.Relaunch();
+        Assert.False(Launcher.Instance.FirstLaunch);
+    }
+
+    [Fact]
+    public void A_reload_replaces_the_model_and_is_no_new_game()
+    {
+        using var game = Fixture.Launch();
+        var (oldMines, heard) = (GameData.mineManager, new List<bool>());
+        Launcher.Instance.OnGameLoaded.Subscribe(heard.Add);
+        Assert.True(Game.Instance.IsNewGame);
+
+        Launcher.Instance.BeginLoad(null);
+        Launcher.Instance.BeginLoad(null);
+        game.RunUntilReady();
+
+        game.Log.ExpectError("ERROR! LAUNCHER! Load called while already loading");
+        Assert.Equal([true, false, true], heard);
+        Assert.NotSame(oldMines, GameData.mineManager);
+        Assert.False(Game.Instance.IsNewGame);
+    }
+
+    [Fact]
+    public void The_blank_model_of_a_reload_is_never_saved()
+    {
+        using var game = Fixture.Launch();
+        game.BuyMines(2);
+        GameData.prestige.DoPrestige();
+        var saved = File.ReadAllBytes(game.SavePath);
+
+        SaveManager.Instance.SaveNow();
+        game.Minimise();
+        game.Time.Advance(TimeSpan.FromHours(1));
+        game.Restore();
+        Assert.False(Game.Instance.IsProcessingLargeFrame);
+        game.Quit();
+
+        Assert.Equal(saved, File.ReadAllBytes(game.SavePath));
+        game.Relaunch();
+        Assert.Equal(1, GameData.prestige.Level);
+        Assert.Contains("ADDING OFFLINE GAME TIME: 3600.0", game.Log.Messages.Last(line => line.StartsWith("ADDING", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_reload_that_fails_brings_back_the_splash_and_leaves_the_save()
+    {
+        using var game = Fixture.Launch();
+        game.BuyMines(2);
+        game.WithFile("Data/Techs.json", "{");
+
+        GameData.prestige.DoPrestige();
+        game.Run(3);
+        game.Log.ExpectError("Techs.json");
+        Assert.Contains("Data/Techs.json", Launcher.Instance.LoadError);
+        Assert.True(Launcher.Instance.splashRoot!.IsActiveSelf);
+        game.Quit();
+
+        Assert.Equal(1, (int)game.ReadSave()["Prestige"]!["level"]!);
+    }
+
+    [Fact]
+    public void A_start_from_another_scene_loads_the_game_scene_once()
+    {
+        using var game = Fixture.Create();
+        game.StartEngine();
+        LocalServices.Install(_ => { });
+        var builds = 0;
+        Scene.Define(GameScene.Name, () =>
+        {
+            builds++;
+            return GameScene.Build(withScreens: false);
+        });
+
+        Scene.Add(new LauncherLoader(() => GameScene.BuildLauncher(withScreens: false)) { isStartingInGameScene = false });
+        game.RunUntilReady();
+        Launcher.Instance.BeginLoad(null);
+        game.RunUntilReady();
+
+        Assert.Equal(1, builds);
+        Assert.Single(Scene.AllObjects(), node => node.Get<Launcher>() is not null);
+    }
+}
