@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace DeepDrill.Core;
 
 /// <summary>
@@ -110,7 +112,7 @@ public sealed class Launcher : SceneSingleton<Launcher>
     private void StartServices()
     {
         PrivacyAndDataManager.Init();
-        StoreHandler.CreateInstance(FilePathConfig.ReadAllTextNoDecrypt(productCatalogueAsset, true));
+        StartStore();
         PurchaseHandler.CreateInstance();
         AdManager.Setup();
         AdManager.InitNetworks();
@@ -118,6 +120,18 @@ public sealed class Launcher : SceneSingleton<Launcher>
         FlurryAnalytics.Init();
         AndroidNotificationHelper.Init();
         areServicesStarted = true;
+    }
+
+    private void StartStore()
+    {
+        try
+        {
+            StoreHandler.CreateInstance(FilePathConfig.ReadAllTextNoDecrypt(productCatalogueAsset, true));
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"ERROR! LAUNCHER: Failed to parse {productCatalogueAsset}", error);
+        }
     }
 
     private IEnumerator<Wait> Load(Func<IEnumerator<Wait>>? loadGameState)
