@@ -53,7 +53,7 @@ public sealed partial class GameHarness
         return IsEnciphered(path) ? Decipher(File.ReadAllBytes(file)) : File.ReadAllText(file);
     }
 
-    /// <summary>Where this harness's own copy of a data or scene file lies, to delete or damage. Call it before launching.</summary>
+    /// <summary>The harness's own copy of a data or scene file, to delete or damage. Call it before launching.</summary>
     public string OwnContentPath(string path)
     {
         if (ContentFolder == PackedContent)

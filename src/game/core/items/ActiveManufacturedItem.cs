@@ -54,7 +54,7 @@ public sealed class ActiveManufacturedItem : IDisposable
         CurrentTime = currentTime;
     }
 
-    /// <summary>A long step completes as many cycles as the stock pays for; the time of the others is spent all the same.</summary>
+    /// <summary>A long step completes the cycles that the stock pays for; the time of the others is spent anyway.</summary>
     public void AddTime(float deltaTime)
     {
         ConsumedReq = ConsumedReq || TakeInputs(1) == 1;

@@ -41,6 +41,7 @@ public sealed partial class Mine
         if (!Check(Fields.TryInteger(fields[0], out int stateValue) && Enum.IsDefined((EMineState)stateValue), "State", 0))
             return null;
         var state = (EMineState)stateValue;
+        var isActive = state == EMineState.Active;
 
         return ReadLevel("LevelMining", 1, out var mining)
             && ReadLevel("LevelCargoSpeed", 2, out var speed)
@@ -53,7 +54,7 @@ public sealed partial class Mine
                 : null;
 
         bool ReadLevel(string name, int index, out int level) =>
-            Check(Fields.TryInteger(fields[index], out level) && (state != EMineState.Active || manager.HasLevel(level)), name, index);
+            Check(Fields.TryInteger(fields[index], out level) && (!isActive || manager.HasLevel(level)), name, index);
 
         bool Check(bool isGood, string name, int index) => isGood || RefuseSaved(name, fields[index]);
     }

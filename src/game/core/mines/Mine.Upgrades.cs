@@ -3,6 +3,10 @@ namespace DeepDrill.Core;
 // The three upgrade tracks, and the techs and the plugin that multiply them.
 public sealed partial class Mine
 {
+    private int levelMining;
+    private int levelCargoSpeed;
+    private int levelCargoAmount;
+
     public delegate void DelMineLevelup(Mine mine, int levels);
 
     /// <summary>A mine's upgrade tracks.</summary>
@@ -18,10 +22,6 @@ public sealed partial class Mine
     public event DelMineLevelup? OnCargoSpeedLevelUp;
 
     public event DelMineLevelup? OnCargoAmountLevelUp;
-
-    private int levelMining;
-    private int levelCargoSpeed;
-    private int levelCargoAmount;
 
     /// <summary>Levels count from 1, and are 0 until first set. A level that is not in the table is ignored.</summary>
     public int LevelMining { get => levelMining; set => SetMiningLevel(value); }
@@ -56,29 +56,28 @@ public sealed partial class Mine
 
     public void SetMiningLevel(int value)
     {
-        if (SetLevel(ref levelMining, value, UpdateMiningRate, OnMiningRateLevelUp))
+        if (SetLevel(ref levelMining, value, UpdateMiningRateByLevel, OnMiningRateLevelUp))
             Analytics.LevelUpMiningRate(value);
     }
 
     public void SetCargoSpeedLevel(int value)
     {
-        if (SetLevel(ref levelCargoSpeed, value, UpdateCargoSpeed, OnCargoSpeedLevelUp))
+        if (SetLevel(ref levelCargoSpeed, value, UpdateCargoSpeedByLevelIndex, OnCargoSpeedLevelUp))
             Analytics.LevelUpCargoSpeed(value);
     }
 
     public void SetCargoAmountLevel(int value)
     {
-        if (SetLevel(ref levelCargoAmount, value, UpdateCargoAmount, OnCargoAmountLevelUp))
+        if (SetLevel(ref levelCargoAmount, value, UpdateCargoAmountByLevelIndex, OnCargoAmountLevelUp))
             Analytics.LevelUpCargoAmount(value);
     }
 
     /// <summary>Buys that many levels (at least one, and as far as the table goes), or none when the money is short.</summary>
     public void UpgradeLevels(int levels, EMineLevelType levelType)
     {
-        var target = GetLevelAfterUpgrade(levels, levelType);
-        if (target == GetLevel(levelType) || !CanUpgradeLevels(levels, levelType))
+        if (!TryGetUpgrade(levels, levelType, out var target, out var cost) || cost > GameData.transactionManager.Currency)
             return;
-        GameData.transactionManager.ConsumeCurrency(GetMiningCostForLevels(levels, levelType));
+        GameData.transactionManager.ConsumeCurrency(cost);
         switch (levelType)
         {
             case EMineLevelType.MiningRate:
@@ -98,7 +97,7 @@ public sealed partial class Mine
         GetMiningCostForLevels(levels, levelType) <= GameData.transactionManager.Currency;
 
     public BigInteger GetMiningCostForLevels(int levels, EMineLevelType levelType) =>
-        GetMiningCostClamped(GetLevel(levelType) - 1, GetLevelAfterUpgrade(levels, levelType) - 2);
+        TryGetUpgrade(levels, levelType, out _, out var cost) ? cost : 0;
 
     /// <summary>The sum of the mine's upgrade costs over a range of its row, both ends included.</summary>
     public BigInteger GetMiningCostClamped(int startLevelIndex, int endLevelIndex)
@@ -110,14 +109,20 @@ public sealed partial class Mine
         return total;
     }
 
-    public int GetLevelAfterUpgrade(int levels, EMineLevelType levelType) =>
-        Math.Min(GetLevel(levelType) + Math.Clamp(levels, 1, manager.MaxLevel), manager.MaxLevel);
+    /// <summary>The range of the cost row that the next level and that many more take, as far as the row goes.</summary>
+    public void GetUpgradeableLevels(
+        int additionalLevels, EMineLevelType levelType, out int currentLevelIndex, out int endLevelIndex)
+    {
+        currentLevelIndex = GetLevel(levelType) - 1;
+        var lastIndex = GetEndLevelIndexClamped(currentLevelIndex, additionalLevels, manager.MaxLevel - 2);
+        endLevelIndex = Math.Max(currentLevelIndex, lastIndex);
+    }
 
     public void OnMiningRateTechChanged(bool callUpgradeEvent)
     {
         MiningRateMul = Multiplier(GameData.techTree.MiningRate, Plugin?.MiningRateMultilpier);
         if (levelMining > 0)
-            UpdateMiningRate();
+            UpdateMiningRateByLevel(levelMining - 1);
         if (callUpgradeEvent)
             OnUpdated?.Invoke(this);
     }
@@ -127,7 +132,7 @@ public sealed partial class Mine
         CargoSpeedMul = Multiplier(GameData.techTree.CargoSpeed, Plugin?.CargoSpeedMultilpier);
         if (levelCargoSpeed <= 0)
             return;
-        UpdateCargoSpeed();
+        UpdateCargoSpeedByLevelIndex(levelCargoSpeed - 1);
         if (callUpgradeEvent)
             OnUpdated?.Invoke(this);
     }
@@ -137,7 +142,7 @@ public sealed partial class Mine
         CargoAmountMul = Multiplier(GameData.techTree.CargoAmount, Plugin?.CargoAmountMultilpier);
         if (levelCargoAmount <= 0)
             return;
-        UpdateCargoAmount();
+        UpdateCargoAmountByLevelIndex(levelCargoAmount - 1);
         if (callUpgradeEvent)
             OnUpdated?.Invoke(this);
     }
@@ -177,6 +182,19 @@ public sealed partial class Mine
 
     private static float Multiplier(AggregateTech tech, float? pluginBoost) => (1 + tech.Value) * (1 + (pluginBoost ?? 0));
 
+    private static int GetEndLevelIndexClamped(int startIndex, int levels, int maxIndex) =>
+        (int)Math.Min(maxIndex, (long)startIndex + levels);
+
+    /// <summary>False at the top level.</summary>
+    private bool TryGetUpgrade(int levels, EMineLevelType levelType, out int targetLevel, out BigInteger cost)
+    {
+        GetUpgradeableLevels(Math.Max(levels, 1) - 1, levelType, out var current, out var end);
+        targetLevel = end + 2;
+        var isInTable = manager.HasLevel(targetLevel);
+        cost = isInTable ? GetMiningCostClamped(current, end) : 0;
+        return isInTable;
+    }
+
     private void SetLevels(int mining, int cargoSpeed, int cargoAmount)
     {
         SetMiningLevel(mining);
@@ -185,31 +203,36 @@ public sealed partial class Mine
     }
 
     /// <summary>True when the new level is one that analytics should hear of.</summary>
-    private bool SetLevel(ref int level, int value, Action updateRate, DelMineLevelup? onLevelUp)
+    private bool SetLevel(ref int level, int value, Action<int> updateRate, DelMineLevelup? onLevelUp)
     {
         if (!manager.HasLevel(value))
             return false;
         var gained = value - level;
         level = value;
-        updateRate();
+        updateRate(value - 1);
         OnUpdated?.Invoke(this);
         onLevelUp?.Invoke(this, gained);
         return !isLoadingFromSave;
     }
 
-    private void UpdateMiningRate()
+    private void UpdateMiningRateByLevel(int levelIndex)
     {
-        MiningRate = manager.MiningRate[levelMining - 1] * MiningRateMul;
+        MiningRate = manager.MiningRate[levelIndex] * MiningRateMul;
+        UpdateMiningAmounts();
+    }
+
+    private void UpdateMiningAmounts()
+    {
         for (var i = 0; i < items.Length; i++)
             miningAmounts[i] = MiningRate * itemPercent[i];
     }
 
-    private void UpdateCargoSpeed()
+    private void UpdateCargoSpeedByLevelIndex(int levelIndex)
     {
-        CargoSpeed = manager.GetCargoSpeed(levelCargoSpeed - 1, this) * CargoSpeedMul;
+        CargoSpeed = manager.GetCargoSpeed(levelIndex, this) * CargoSpeedMul;
         UpdateTripTime();
     }
 
-    private void UpdateCargoAmount() =>
-        CargoCapacity = int.CreateSaturating(CargoAmountMul * manager.CargoCapacity[levelCargoAmount - 1]);
+    private void UpdateCargoAmountByLevelIndex(int levelIndex) =>
+        CargoCapacity = int.CreateSaturating(CargoAmountMul * manager.CargoCapacity[levelIndex]);
 }

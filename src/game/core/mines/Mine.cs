@@ -28,7 +28,7 @@ public sealed partial class Mine(MineManager manager) : IPurchasable, IDisposabl
 
     public EMineState MineState { get; private set; }
 
-    /// <summary>The ids of the raw items it yields, in the order of their table. Every per-item list follows this order.</summary>
+    /// <summary>The ids of the raw items it yields, in the order of their table, as in every per-item list.</summary>
     public IReadOnlyList<string> ItemTypes { get; private set; } = [];
 
     /// <summary>Each item's share of the yield, as in "25%".</summary>
@@ -137,6 +137,6 @@ public sealed partial class Mine(MineManager manager) : IPurchasable, IDisposabl
         items = Array.ConvertAll(yields, entry => entry.Item);
         itemPercent = Array.ConvertAll(yields, entry => entry.Weight / total);
         ItemTypes = Array.ConvertAll(items, item => item.Id);
-        ItemPercentDisplay = Array.ConvertAll(itemPercent, share => (share * 100).ToString("0", CultureInfo.InvariantCulture) + "%");
+        ItemPercentDisplay = Array.ConvertAll(itemPercent, share => share.ToString("0%", CultureInfo.InvariantCulture));
     }
 }

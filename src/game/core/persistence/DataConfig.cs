@@ -5,7 +5,7 @@ public sealed class DataConfig(string filePath, string debugKey) : LoadableData(
 {
     private const string CompensationKey = "mineSpeedDistCompensation";
 
-    /// <summary>At 0 all carts drive at the table's speed; at 1 a far mine's trip takes no longer than the first mine's.</summary>
+    /// <summary>At 0 all carts drive at the table's speed; at 1 every trip takes as long as the first mine's.</summary>
     public float MineSpeedDistCompensation { get; private set; }
 
     public override bool Load(out string message)
@@ -17,7 +17,7 @@ public sealed class DataConfig(string filePath, string debugKey) : LoadableData(
         if (!SimpleJsonExtensions.ParseInt(json, "maxMineLevel", DebugKey, out _, true))
             return Reject("failed to parse int keyMaxMineLevel", out message);
         if (!SimpleJsonExtensions.ParseFloat(json, CompensationKey, DebugKey, out var compensation, out message))
-            return Reject((json.ContainsKey(CompensationKey) ? " (Checked-HasKey) " : " (Checked-NoKey) ") + message, out message);
+            return Reject($" (Checked-{(json.ContainsKey(CompensationKey) ? "HasKey" : "NoKey")}) {message}", out message);
         if (float.IsNaN(compensation))
             return Fail($"ERROR! {DebugKey}: {CompensationKey} is not a number", out message);
         MineSpeedDistCompensation = Math.Clamp(compensation, 0, 1);

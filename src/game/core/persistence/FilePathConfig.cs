@@ -93,7 +93,8 @@ public sealed class FilePathConfig
     public static byte[] ReadAllBytesNoDecrypt(string filepath, bool fromSreamingAssets) =>
         File.ReadAllBytes(Locate(filepath, fromSreamingAssets));
 
-    public static void WriteAllText(string filepath, string contents) => WriteAllBytes(filepath, Encoding.UTF8.GetBytes(contents));
+    public static void WriteAllText(string filepath, string contents) =>
+        WriteAllBytes(filepath, Encoding.UTF8.GetBytes(contents));
 
     /// <summary>Replaces the file whole, or leaves it as it was.</summary>
     public static void WriteAllBytes(string filepath, byte[] bytes) =>

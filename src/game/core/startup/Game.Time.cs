@@ -117,6 +117,7 @@ public sealed partial class Game
         }
         else if (IsProcessingLargeFrame)
         {
+            // No time may be lost: this span follows the one that is running.
             Log.Error("ERROR: GAME: UpdateLargeFrame: CALLED WHEN ALREADY RUNNING!!!");
             queuedTime += time;
         }
@@ -162,10 +163,11 @@ public sealed partial class Game
             IsProcessingLargeFrame = false;
         }
 
+        var milliseconds = (long)Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         Log.Info(string.Create(
             CultureInfo.InvariantCulture,
-            $"UpdateGameFrame LargeTime[{deltaTime:F3}s], ChunkTime[{(long)chunk}s], Chunks[{MathF.Truncate(deltaTime) / chunk}], "
-            + $"Frames[{frames}], ProcessTime[{(long)Stopwatch.GetElapsedTime(started).TotalMilliseconds}ms]"));
+            $"UpdateGameFrame LargeTime[{deltaTime:F3}s], ChunkTime[{(long)chunk}s], "
+            + $"Chunks[{MathF.Truncate(deltaTime) / chunk}], Frames[{frames}], ProcessTime[{milliseconds}ms]"));
 
         (var queued, queuedTime) = (queuedTime, 0);
         if (queued > 0)

@@ -31,7 +31,8 @@ public sealed partial class Game : SceneSingleton<Game>
     public static IReadOnlySubscription OnPostSaveLoad => onPostSaveLoad;
 
     /// <summary>Whether the game is in ordinary play: set up, not paused and not catching up.</summary>
-    public static bool IsReady => IsSaveLoaded && Current is { IsInitialized: true, IsProcessingLargeFrame: false, isPaused: false };
+    public static bool IsReady =>
+        IsSaveLoaded && Current is { IsInitialized: true, IsProcessingLargeFrame: false, isPaused: false };
 
     public bool IsInitialized { get; private set; }
 
@@ -48,7 +49,7 @@ public sealed partial class Game : SceneSingleton<Game>
     private static Mine FirstMine => GameData.mineManager.Data[0];
 
     /// <param name="loadGameState">Null selects <see cref="LoadGameStateDefault"/>.</param>
-    public IEnumerator<Wait> SetupGameState(Func<IEnumerator<Wait>>? loadGameState)
+    public IEnumerator<Wait> SetupGameState(LoadGameStateFunc? loadGameState)
     {
         if (IsInitialized)
             ResetForLoad();

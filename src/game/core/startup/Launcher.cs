@@ -55,7 +55,7 @@ public sealed class Launcher : SceneSingleton<Launcher>
 
     /// <summary>Rebuilds the model and sets up the game state in it.</summary>
     /// <param name="loadGameState">Null selects <see cref="Game.LoadGameStateDefault"/>.</param>
-    public void BeginLoad(Func<IEnumerator<Wait>>? loadGameState)
+    public void BeginLoad(LoadGameStateFunc? loadGameState)
     {
         // A load that is refused must not put its error over the one that is running.
         var isRefused = IsLoading;
@@ -134,7 +134,7 @@ public sealed class Launcher : SceneSingleton<Launcher>
         }
     }
 
-    private IEnumerator<Wait> Load(Func<IEnumerator<Wait>>? loadGameState)
+    private IEnumerator<Wait> Load(LoadGameStateFunc? loadGameState)
     {
         Log.Info("LAUNCHER: BEGIN_LOADING");
         if (IsLoading)

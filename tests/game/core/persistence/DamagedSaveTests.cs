@@ -110,7 +110,10 @@ public sealed class DamagedSaveTests : IDisposable
                 yield return With(save => save[name]![key] = new JsonObject());
                 var fields = Fields.Split(member);
                 foreach (var (index, value) in fields.Index().SelectMany(field => values.Select(value => (field.Index, value))))
-                    yield return With(save => save[name]![key] = string.Join(',', [.. fields[..index], value, .. fields[(index + 1)..]]));
+                {
+                    var spoilt = string.Join(',', [.. fields[..index], value, .. fields[(index + 1)..]]);
+                    yield return With(save => save[name]![key] = spoilt);
+                }
             }
         }
 

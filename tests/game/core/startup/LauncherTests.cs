@@ -75,7 +75,7 @@ public sealed class LauncherTests
         Assert.Equal(saved, File.ReadAllBytes(game.SavePath));
         game.Relaunch();
         Assert.Equal(1, GameData.prestige.Level);
-        Assert.Contains("ADDING OFFLINE GAME TIME: 3600.0", game.Log.Messages.Last(line => line.StartsWith("ADDING", StringComparison.Ordinal)));
+        Assert.Single(game.Log.Messages, line => line.Contains("ADDING OFFLINE GAME TIME: 3600.", StringComparison.Ordinal));
     }
 
     [Fact]
