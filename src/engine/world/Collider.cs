@@ -1,6 +1,6 @@
 namespace DeepDrill.Engine;
 
-/// <summary>The ground that an object appears to cover: a polygon in x and z around the object's position.</summary>
+/// <summary>The ground that an object appears to cover: a polygon in x and z around the object's position, scaled by it.</summary>
 public sealed class Collider(params Vector2[] outline) : Component
 {
     protected override bool IsStepped => false;
@@ -25,7 +25,7 @@ public sealed class Collider(params Vector2[] outline) : Component
     /// <summary>A point is inside when a line from it to the right crosses the outline an odd number of times.</summary>
     private bool Contains(Vector2 ground)
     {
-        var point = ground - Camera.Flatten(Owner.Position);
+        var point = (ground - Camera.Flatten(Owner.Position)) / Owner.Scale.AsVector2();
         var inside = false;
         for (var i = 0; i < outline.Length; i++)
         {
