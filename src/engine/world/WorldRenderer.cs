@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace DeepDrill.Engine;
 
-/// <summary>Draws what the camera sees: the ground, then the graphics on screen from the back to the front.</summary>
+/// <summary>Draws what the camera sees: the ground, the graphics from the back to the front, and the canvases above them.</summary>
 internal static class WorldRenderer
 {
     private static readonly List<Placed> visible = [];
@@ -29,6 +29,12 @@ internal static class WorldRenderer
         finally
         {
             visible.Clear();
+        }
+
+        foreach (var canvas in Canvas.All)
+        {
+            if (canvas.IsWorldSpace)
+                UIRenderer.DrawWorldCanvas(painter, canvas, camera.WorldToScreen(canvas.Owner.Position), camera.PixelsPerUnit * canvas.Owner.Scale.X);
         }
     }
 

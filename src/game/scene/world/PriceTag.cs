@@ -13,7 +13,7 @@ internal static class PriceTag
         // The tag's face is 90 % grey, which darkens these to the green and red of the UI's prices.
         (mineObj.purchaseableColor, mineObj.notPurchaseableColor) = (Color.Hex(0x46c164), Color.Hex(0xe2574c));
         mineObj.purchaseBG = new() { Sprite = WorldArt.Get("price_tag").Sliced(24) };
-        mineObj.purchaseText = new() { FontSize = 26, Weight = EFontWeight.Bold };
+        mineObj.purchaseText = new() { FontSize = 26, Weight = EFontWeight.ExtraBold };
 
         var tag = Layouts.Row(new Image { Sprite = Art.Get("icons/coin") }.Sized(34), mineObj.purchaseText.Named("Price"))
             .Named("Price tag").Spaced(8).Padded(new Padding(12, 0, 16, 5))
