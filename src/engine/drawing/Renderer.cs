@@ -6,14 +6,35 @@ namespace DeepDrill.Engine;
 public static class Renderer
 {
     /// <summary>Draws onto a canvas of <see cref="Screen.Size"/> pixels. An error is logged and leaves the frame unfinished.</summary>
-    public static void Draw(SKCanvas canvas)
+    public static void Draw(SKCanvas canvas) => Draw(canvas, Camera.Current, withScreenCanvases: true);
+
+    /// <summary>Draws the scene without a window and encodes the picture.</summary>
+    public static byte[] Capture(EImageFormat format = EImageFormat.Png) => Capture(format, Draw);
+
+    /// <summary>Like <see cref="Capture(EImageFormat)"/>, for what one camera sees at a size of its own, without the UI.</summary>
+    public static byte[] CaptureWorld(Camera camera, int width, int height, EImageFormat format)
+    {
+        var screenSize = Screen.Size;
+        Screen.Size = new(width, height);
+        try
+        {
+            return Capture(format, canvas => Draw(canvas, camera, withScreenCanvases: false));
+        }
+        finally
+        {
+            Screen.Size = screenSize;
+        }
+    }
+
+    private static void Draw(SKCanvas canvas, Camera? camera, bool withScreenCanvases)
     {
         using var painter = new Painter { Canvas = canvas };
         var saved = canvas.Save();
         try
         {
-            WorldRenderer.Draw(painter);
-            UIRenderer.DrawScreenCanvases(painter);
+            WorldRenderer.Draw(painter, camera);
+            if (withScreenCanvases)
+                UIRenderer.DrawScreenCanvases(painter);
         }
         catch (Exception error)
         {
@@ -24,11 +45,10 @@ public static class Renderer
         RasterCache.EndFrame();
     }
 
-    /// <summary>Draws the scene without a window and encodes the picture.</summary>
-    public static byte[] Capture(EImageFormat format = EImageFormat.Png)
+    private static byte[] Capture(EImageFormat format, Action<SKCanvas> draw)
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)Screen.Size.X, (int)Screen.Size.Y));
-        Draw(surface.Canvas);
+        draw(surface.Canvas);
         using var image = surface.Snapshot();
         using var data = image.Encode(format == EImageFormat.Png ? SKEncodedImageFormat.Png : SKEncodedImageFormat.Jpeg, 100);
         return data.ToArray();

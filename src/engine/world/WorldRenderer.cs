@@ -7,9 +7,9 @@ internal static class WorldRenderer
 {
     private static readonly List<Placed> visible = [];
 
-    public static void Draw(Painter painter)
+    public static void Draw(Painter painter, Camera? camera)
     {
-        if (Camera.Current is not { } camera)
+        if (camera is null)
         {
             painter.Canvas.Clear(SKColors.Black);
             return;

@@ -59,7 +59,8 @@ public static class SimpleJsonExtensions
         return found;
     }
 
-    private static bool ParseNumber<T>(JsonNode? node, string key, string debugId, NumberStyles style, out T value, bool logErrors)
+    private static bool ParseNumber<T>(
+        JsonNode? node, string key, string debugId, NumberStyles style, out T value, bool logErrors)
         where T : struct, INumberBase<T>
     {
         var found = TryGetText(node, key, out var text);

@@ -74,7 +74,7 @@ public sealed class GenericPoolLite<T>(SceneObject activeParent, SceneObject ina
             Return(obj);
     }
 
-    /// <summary>Creates or destroys idle objects until the pool holds that many in all. Those handed out are never destroyed.</summary>
+    /// <summary>Creates or destroys idle objects until the pool holds that many in all. Those handed out stay.</summary>
     public void SetPreferedSize(int amount)
     {
         var idle = Math.Max(amount - activeObjects.Count, 0);

@@ -16,7 +16,10 @@ public sealed class ScoreTests
             """);
 
         Assert.Equal(
-            [(60, 1.5, 0.5, 1), (66, 2, 0.25, 1.3), (58, 2.5, 0.5, 0.6), (60, 2.625, 0.5, 0.6), (69, 3, 1.5, 1), (72, 4.5, 0.5, 1)],
+            [
+                (60, 1.5, 0.5, 1), (66, 2, 0.25, 1.3), (58, 2.5, 0.5, 0.6), (60, 2.625, 0.5, 0.6),
+                (69, 3, 1.5, 1), (72, 4.5, 0.5, 1),
+            ],
             score.Notes.Select(note => (note.Key, note.Start, note.Length, note.Level)));
     }
 
@@ -32,7 +35,9 @@ public sealed class ScoreTests
             play v 1 figure over both C
             """);
 
-        Assert.Equal([(64, 0), (60, 1), (59, 2), (55, 3), (64, 4), (60, 5.0)], score.Notes.Select(note => (note.Key, note.Start)));
+        Assert.Equal(
+            [(64, 0), (60, 1), (59, 2), (55, 3), (64, 4), (60, 5.0)],
+            score.Notes.Select(note => (note.Key, note.Start)));
     }
 
     [Theory]

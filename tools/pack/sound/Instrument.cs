@@ -44,7 +44,8 @@ public sealed record Instrument(double Attack, double Release, params Overtone[]
     }
 
     /// <summary>Whether it stays clear of half the sample rate, above which it would fold back as a false tone.</summary>
-    private bool Fits(Overtone overtone, double hertz, int rate) => overtone.Ratio * hertz * Math.Max(1, GlideAt(0)) < 0.45 * rate;
+    private bool Fits(Overtone overtone, double hertz, int rate) =>
+        overtone.Ratio * hertz * Math.Max(1, GlideAt(0)) < 0.45 * rate;
 
     private double GlideAt(double time)
     {

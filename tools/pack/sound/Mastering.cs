@@ -34,7 +34,7 @@ internal static class Mastering
         }
 
         if (peak > Ceiling)
-            throw new InvalidDataException($"It would clip. Lower its loudness by {20 * Math.Log10(peak / Ceiling):0.0} or more.");
+            throw new InvalidDataException($"It would clip. Its loudness is {20 * Math.Log10(peak / Ceiling):0.0} dB too high.");
 
         var finished = Array.ConvertAll(channels, channel => channel[..end]);
         foreach (var channel in finished)

@@ -17,6 +17,7 @@ internal static class GroundTiles
 
     private static GroundMark[]? marks;
     private static float scale;
+    private static Color background;
 
     static GroundTiles() => Runtime.OnShutdown(Invalidate);
 
@@ -28,9 +29,9 @@ internal static class GroundTiles
 
     public static void Draw(SKCanvas canvas, Camera camera)
     {
-        if (camera.PixelsPerUnit != scale)
+        if (camera.PixelsPerUnit != scale || camera.Background != background)
             DropOutside(SKRectI.Empty);
-        scale = camera.PixelsPerUnit;
+        (scale, background) = (camera.PixelsPerUnit, camera.Background);
 
         var origin = new Vector2(camera.ToScreen.M31, Screen.Size.Y - camera.ToScreen.M32);
         var (from, to) = (-origin / TileSize, (Screen.Size - origin) / TileSize);
@@ -42,13 +43,13 @@ internal static class GroundTiles
             for (var column = view.Left; column < view.Right; column++)
             {
                 if (!tiles.TryGetValue((column, row), out var tile))
-                    tiles[(column, row)] = tile = PaintTile(column, row, camera.Background);
+                    tiles[(column, row)] = tile = PaintTile(column, row);
                 canvas.DrawImage(tile, origin.X + (column * TileSize), origin.Y + (row * TileSize), SKSamplingOptions.Default);
             }
         }
     }
 
-    private static SKImage PaintTile(int column, int row, Color background)
+    private static SKImage PaintTile(int column, int row)
     {
         marks ??= SortedMarks();
         using var surface = SKSurface.Create(tileFormat);
