@@ -99,6 +99,9 @@ has_size() { xdotool getwindowgeometry "$window" | grep -q "Geometry: $1\$"; }
 
 minimise() { xdotool windowminimize --sync "$window"; }
 
-restore() { xdotool windowactivate --sync "$window"; }
+restore() { xdotool windowactivate --sync "$window" 2>/dev/null; }
 
-close_window() { xdotool windowactivate --sync "$window" key alt+F4; }
+close_window() {
+  restore
+  xdotool key alt+F4
+}

@@ -5,7 +5,7 @@ namespace DeepDrill.Tests;
 /// <summary>Runs the real executable, in a folder that is also its home, and never with a display that shows anything.</summary>
 public sealed class ProgramTests : IDisposable
 {
-    private const string NoDisplay = "none";
+    private const string? NoDisplay = null;
     private const string UnseenDisplay = "dummy";
 
     private readonly ScratchFolder home = new();
@@ -20,7 +20,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("", NoDisplay, 1, "no display")]
     [InlineData("--data-dir file/saves", UnseenDisplay, 1, "can't be written")]
     [InlineData("--data-dir taken", UnseenDisplay, 1, "already running")]
-    public void Bad_input_gives_one_line_and_touches_no_file(string arguments, string display, int exitCode, string reason)
+    public void Bad_input_gives_one_line_and_touches_no_file(string arguments, string? display, int exitCode, string reason)
     {
         File.WriteAllText(home["file"], "");
         using var firstCopy = new PrivateFolder(home["taken"]);
@@ -45,14 +45,21 @@ public sealed class ProgramTests : IDisposable
         Assert.Empty(home.Entries);
     }
 
-    private (int ExitCode, string Output, string Errors) Run(string arguments, string display)
+    private (int ExitCode, string Output, string Errors) Run(string arguments, string? display)
     {
         using var game = Process.Start(new ProcessStartInfo(Path.Join(AppContext.BaseDirectory, "deepdrill"), arguments)
         {
             WorkingDirectory = home.Root,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["HOME"] = home.Root, ["XDG_DATA_HOME"] = home.Root, ["SDL_VIDEO_DRIVER"] = display },
+            Environment =
+            {
+                ["HOME"] = home.Root,
+                ["XDG_DATA_HOME"] = home.Root,
+                ["DISPLAY"] = null,
+                ["WAYLAND_DISPLAY"] = null,
+                ["SDL_VIDEO_DRIVER"] = display,
+            },
         })!;
         if (!game.WaitForExit(TimeSpan.FromMinutes(1)))
             game.Kill();
