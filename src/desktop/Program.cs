@@ -1,3 +1,6 @@
+using DeepDrill.Platform;
+using DeepDrill.Scenes;
+
 namespace DeepDrill.Desktop;
 
 /// <summary>The executable: checks what it was given, then wires the window, the engine and the game together.</summary>
@@ -55,10 +58,19 @@ internal static class Program
         });
         Log.Info($"Drawing with {window.Surface.Name}, {(sound is null ? "without" : "with")} sound.");
 
+        LocalServices.Install(OpenWithSystem);
+        Scene.Add(GameScene.Build());
+
         if (Art.Find("brand/app_icon") is { } icon)
             window.SetIcon(icon);
         window.Show();
         new FrameLoop(window, sound).RunUntilClosed();
         Runtime.Quit();
+    }
+
+    private static void OpenWithSystem(string url)
+    {
+        if (!SDL_OpenURL(url))
+            Log.Warning($"The system could not open a link: {SDL_GetError()}");
     }
 }
