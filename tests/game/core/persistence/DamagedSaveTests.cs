@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace DeepDrill.Tests;
 
 public sealed class DamagedSaveTests : IDisposable
@@ -68,7 +70,7 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
-    public void Whatever_one_value_holds_the_game_starts_plays_and_writes_a_save_that_loads()
+    public void Whatever_one_value_holds_the_game_loads_plays_and_writes_a_save_that_loads()
     {
         game.BuyMines(2);
         game.Buy(GameData.refinedSlotCosts);
@@ -76,22 +78,21 @@ public sealed class DamagedSaveTests : IDisposable
         GameData.mineManager.Data[0].AddPlugin(GameData.minePlugins.CreatePlugin(GameData.minePlugins.Data[0])!);
         GameData.boostersPageManager.MineBooster.Activate();
         game.Run(2);
-        game.Quit();
-        var (good, now) = (game.ReadSave(), game.Time.Now);
+        var (good, savePath, backupPath) = (game.ReadSave(), game.SavePath, game.BackupPath);
 
         foreach (var damaged in Damage(good))
         {
-            File.WriteAllBytes(game.SavePath, GameHarness.Encipher(damaged));
-            File.WriteAllBytes(game.BackupPath, GameHarness.Encipher(Fields.Json(good)));
-            game.Time.Now = now;
-            game.Launch();
+            File.WriteAllBytes(savePath, GameHarness.Encipher(damaged));
+            File.WriteAllBytes(backupPath, GameHarness.Encipher(Fields.Json(good)));
+            Launcher.Instance.BeginLoad(null);
+            game.RunUntilReady();
             game.Log.TakeErrors();
 
             game.FastForward(20);
-            game.Relaunch();
-            var errors = game.Log.TakeErrors().Where(error => error.Exception is not null || error.Message.Contains("JsonLoad"));
-            Assert.True(!errors.Any(), $"{errors.FirstOrDefault()} after loading {damaged}");
-            game.Quit();
+            var next = Fields.ParseObject(Encoding.UTF8.GetString(SaveManager.Instance.GetSaveJsonData()));
+            var loads = SaveManager.Instance.Saveables.All(section => section.CreateDataFromSave(next[section.SaveKey]!));
+            var errors = game.Log.TakeErrors();
+            Assert.True(loads && errors.Count == 0, $"{string.Join('\n', errors)} after loading {damaged}");
         }
     }
 
