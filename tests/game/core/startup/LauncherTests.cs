@@ -79,6 +79,26 @@ public sealed class LauncherTests
     }
 
     [Fact]
+    public void An_ad_reward_and_a_purchase_that_arrive_during_a_reload_are_paid_after_it()
+    {
+        using var game = Fixture.Launch();
+        game.BuyMines(2);
+        game.RunUntil(() => AdManager.IsReady && StoreHandler.Instance.IsReady);
+        const string Pack = "orbitlanternco.ostreldeepdrill.gem1";
+        Assert.True(StoreHandler.Instance.GetPayout(Pack, out var bought));
+        StoreHandler.Instance.MakePurchase(Pack);
+        AdManager.ShowAd("ad_reward_request");
+        game.Run(LocalAds.DurationSeconds + 1);
+
+        game.Services.Ads.Close();
+        game.Services.Store.Buy();
+        GameData.prestige.DoPrestige();
+        game.Run(1);
+
+        Assert.Equal(25 + 15 + bought, GameData.transactionManager.CurrencyPremium);
+    }
+
+    [Fact]
     public void A_reload_that_fails_brings_back_the_splash_and_leaves_the_save()
     {
         using var game = Fixture.Launch();
