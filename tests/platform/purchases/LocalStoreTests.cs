@@ -1,0 +1,131 @@
+namespace DeepDrill.Tests;
+
+public sealed class LocalStoreTests : LocalServicesTest, IStoreListener
+{
+    private static readonly ProductDefinition[] Catalogue =
+    [
+        new("gems", EProductType.Consumable, "Gems", 1.5m, new Dictionary<string, string>()),
+        new("pass", EProductType.NonConsumable, "Pass", 20, new Dictionary<string, string>()),
+    ];
+
+    private readonly List<string> heard = [];
+    private EPurchaseProcessingResult answer;
+    private Purchase? lastPurchase;
+
+    public LocalStoreTests() => Connect();
+
+    private LocalStore Store => Services.Store;
+
+    [Fact]
+    public void The_store_answers_on_a_later_frame()
+    {
+        heard.Clear();
+        Store.InitiatePurchase("nothing");
+        Assert.Empty(heard);
+
+        Engine.Step();
+        Assert.Equal(["nothing ProductUnavailable"], heard);
+    }
+
+    [Fact]
+    public void Only_a_non_consumable_stays_owned_and_it_is_sold_once()
+    {
+        Buy("gems");
+        Buy("gems");
+        Buy("pass");
+        Assert.Equal(["owns ", "gems paid", "gems paid", "pass paid"], heard);
+
+        Reconnect();
+        Buy("pass");
+        Assert.Equal(["owns pass", "pass DuplicateTransaction"], heard);
+    }
+
+    [Fact]
+    public void A_pending_purchase_is_offered_at_every_start_until_it_is_confirmed()
+    {
+        answer = EPurchaseProcessingResult.Pending;
+        Buy("gems");
+        var transaction = lastPurchase!.TransactionId;
+
+        Reconnect();
+        Assert.Contains("gems paid", heard);
+        Assert.Equal(transaction, lastPurchase.TransactionId);
+
+        Store.ConfirmPendingPurchase(lastPurchase);
+        Reconnect();
+        Assert.Equal(["owns "], heard);
+    }
+
+    [Fact]
+    public void A_deferred_order_blocks_a_second_one_and_is_offered_once_paid()
+    {
+        Store.NextPayments.Enqueue(LocalStore.EPayment.Deferred);
+        Buy("gems");
+        Buy("gems");
+        Store.PayDeferred("gems");
+        Engine.Step();
+
+        Assert.Equal(["owns ", "gems deferred", "gems ExistingPurchasePending", "gems paid"], heard);
+    }
+
+    [Fact]
+    public void A_purchase_that_can_not_be_recorded_fails()
+    {
+        Engine.BeforeWriteStep = (_, _) => throw new IOException("Disk full");
+        Buy("pass");
+        Engine.BeforeWriteStep = null;
+        Buy("pass");
+
+        Assert.Equal(["owns ", "pass Unknown", "pass paid"], heard);
+    }
+
+    [Theory]
+    [InlineData("[{\"transactionId\":")]
+    [InlineData("[{\"transactionId\":null,\"productId\":\"pass\",\"state\":\"Owned\"}]")]
+    [InlineData("{}")]
+    public void A_damaged_ledger_is_set_aside(string text)
+    {
+        File.WriteAllText(Files.DataPath(LocalServices.LedgerFile), text);
+        Reconnect();
+
+        Assert.Equal(["owns "], heard);
+        Assert.Equal(text, File.ReadAllText(Files.DataPath(LocalServices.LedgerFile + ".damaged")));
+    }
+
+    void IStoreListener.OnInitialized(IReadOnlyList<Product> products) =>
+        heard.Add($"owns {string.Join(' ', products.Where(product => product.HasReceipt).Select(product => product.Id))}");
+
+    void IStoreListener.OnInitializeFailed(EInitializationFailureReason reason) => heard.Add(reason.ToString());
+
+    void IStoreListener.OnPurchaseDeferred(Product product) => heard.Add($"{product.Id} deferred");
+
+    void IStoreListener.OnPurchaseFailed(string productId, EPurchaseFailureReason reason) => heard.Add($"{productId} {reason}");
+
+    EPurchaseProcessingResult IStoreListener.ProcessPurchase(Purchase purchase)
+    {
+        lastPurchase = purchase;
+        heard.Add($"{purchase.Product.Id} paid");
+        return answer;
+    }
+
+    private void Connect()
+    {
+        Store.Initialize(Catalogue, this);
+        Engine.Step();
+    }
+
+    private void Reconnect()
+    {
+        Restart();
+        heard.Clear();
+        Connect();
+    }
+
+    private void Buy(string id)
+    {
+        Store.InitiatePurchase(id);
+        Engine.Step();
+        Store.Buy();
+        Engine.Step();
+    }
+}
