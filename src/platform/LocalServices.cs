@@ -48,7 +48,7 @@ public sealed class LocalServices : Component
         }.Install();
 
         local.Owner.SurvivesSceneLoads = true;
-        return Scene.Add(local);
+        return Scene.Add(local.With(new CheckoutDialog(local.Store), new PlaceholderAd(local.Ads), new ReviewDialog(local.Review)));
     }
 
     protected override void OnCreate() => Log.Written += RecordCrash;

@@ -52,6 +52,21 @@ public static class Input
         return false;
     }
 
+    /// <summary>Like <see cref="WasPressed"/>, but uses the press up: nothing later in the frame sees it.</summary>
+    public static bool TakePress(EKey key)
+    {
+        for (var i = 0; i < keyboardEvents.Count; i++)
+        {
+            if (keyboardEvents[i] is KeyPress press && press.Key == key)
+            {
+                keyboardEvents.RemoveAt(i);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     internal static void BeginFrame()
     {
         ForgetLastFrame();

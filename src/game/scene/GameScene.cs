@@ -16,6 +16,7 @@ public static class GameScene
         return new SceneObject(Name).Holding(
             new LauncherLoader(() => BuildLauncher(withScreens)),
             game.With(new WorldMineLinker(), new SaveManager()),
+            new AdMobUnityBridge(),
             WorldScene.Build(game));
     }
 

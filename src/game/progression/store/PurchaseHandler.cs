@@ -98,6 +98,11 @@ public sealed partial class PurchaseHandler : ISaveable
     private void OnPostGameSaveLoad()
     {
         Log.Info($"IAP-PH: SaveRestoreIAP: Restoring from {(hasVerifiedPurchases ? "verified purchases" : "save file")}.");
+
+        // A grant that never reached a save went with the model that this load has replaced.
+        pendingIaps.InsertRange(0, unsavedIaps);
+        unsavedIaps.Clear();
+
         var needsSave = Restore(granted: saveRestoreIaps) || pendingIaps.Count > 0;
         saveRestoreIaps = [];
 

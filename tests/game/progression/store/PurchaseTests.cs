@@ -1,0 +1,270 @@
+namespace DeepDrill.Tests;
+
+public sealed class PurchaseTests : IDisposable
+{
+    private const string Catalogue = "scene/products.json";
+
+    private static readonly string Gem1 = ProductIds.GemPack(1);
+
+    private readonly GameHarness game = Fixture.Create().WithJson(Catalogue, SetRoundNumbers);
+
+    private static long Gems => GameData.transactionManager.CurrencyPremium;
+
+    private static int ActivePackTechs => StarterPack.All[0].TechIds.Count(id => GameData.techTree.GetTech(id)!.IsActive);
+
+    private LocalStore Store => game.Services.Store;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_gem_pack_is_saved_at_once_reported_and_paid_once()
+    {
+        game.Launch().Checkout(Gem1);
+        game.Kill();
+        game.Relaunch();
+
+        Assert.Equal(100, Gems);
+        Assert.Contains($"iap_purchase_processed {{item_id:{Gem1}}}", game.Recorded());
+        Assert.Contains("price:3,currency:USD,transactionId:test-", Assert.Single(game.Recorded(LocalServices.SessionsFile, "payment")));
+    }
+
+    [Theory]
+    [InlineData("gem3.discount1", "0 quantity", 900)]
+    [InlineData("starter2", "Null Payout", 1500)]
+    public void A_product_without_a_payout_pays_its_fallback(string name, string error, long gems)
+    {
+        game.Launch().Checkout(ProductIds.Prefix + name);
+
+        game.Log.ExpectError(error);
+        Assert.Equal(gems, Gems);
+    }
+
+    [Theory]
+    [InlineData("Cancel", "UserCancelled")]
+    [InlineData("Buy", "PaymentDeclined")]
+    public void A_failed_purchase_grants_nothing_and_ends_the_wait(string button, string reason)
+    {
+        game.Launch(services => services.Store.NextPayments.Enqueue(LocalStore.EPayment.Declined));
+        List<bool> results = [];
+        StoreHandler.Instance.OnPurchaseFinished += (_, success) => results.Add(success);
+        game.Checkout(ProductIds.StarterPack1, button);
+
+        game.Log.ExpectError($"Reason={reason}");
+        Assert.Equal([false], results);
+        Assert.Equal((0, 0, false), (Gems, ActivePackTechs, StoreHandler.Instance.IsMakingPurchase));
+    }
+
+    [Fact]
+    public void A_deferred_purchase_is_granted_only_when_it_is_paid()
+    {
+        game.Launch(services => services.Store.NextPayments.Enqueue(LocalStore.EPayment.Deferred));
+        var notices = 0;
+        StoreHandler.Instance.OnDeferredPurchase += () => notices++;
+        game.Checkout(ProductIds.StarterPack1);
+        game.Step(2);
+        Assert.Equal((1, false), (notices, StoreHandler.Instance.IsMakingPurchase));
+
+        game.Relaunch();
+        Assert.Equal((0, 0), (Gems, ActivePackTechs));
+
+        Store.PayDeferred(ProductIds.StarterPack1);
+        game.Step();
+        Assert.Equal((500, 5), (Gems, ActivePackTechs));
+        Assert.Empty(Store.Unfinished);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Owned_products_outlast_prestiges_and_restarts_without_paying_again(bool isFirstLaunch)
+    {
+        game.Launch();
+        if (!isFirstLaunch)
+            game.Relaunch();
+        game.Checkout(ProductIds.Discounted(ProductIds.StarterPack1));
+        game.Checkout(ProductIds.NoAds);
+        AssertOwned(gems: 500);
+
+        game.BeginPrestige();
+        game.RunUntilReady();
+        AssertOwned(gems: 525);
+
+        game.Relaunch();
+        AssertOwned(gems: 525);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void An_owned_product_that_the_save_lacks_is_granted_in_full_in_either_order(bool isDeleted, bool isStoreLate)
+    {
+        game.Launch();
+        var olderSave = File.ReadAllBytes(game.SavePath);
+        game.Checkout(ProductIds.StarterPack1);
+        game.Checkout(ProductIds.NoAds);
+        game.Quit();
+        if (isDeleted)
+            game.DeleteSaves();
+        else
+            File.WriteAllBytes(game.SavePath, olderSave);
+
+        LaunchAndConnect(isStoreLate);
+        AssertOwned(gems: 500);
+
+        game.Kill();
+        LaunchAndConnect(isStoreLate);
+        game.BeginPrestige();
+        game.RunUntilReady();
+        AssertOwned(gems: 525);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_product_that_the_store_no_longer_reports_is_taken_back(bool isStoreLate)
+    {
+        game.Launch().Checkout(ProductIds.StarterPack1);
+        game.Checkout(ProductIds.NoAds);
+        game.Quit();
+        File.Delete(Path.Join(game.DataFolder, LocalServices.LedgerFile));
+        LaunchAndConnect(isStoreLate);
+
+        Assert.Equal((0, false), (ActivePackTechs, PurchaseHandler.Instance.NoAdsPurchased));
+    }
+
+    [Theory]
+    [InlineData("gem1", 100)]
+    [InlineData("starter1", 500)]
+    public void A_purchase_stays_open_with_the_store_until_its_grant_is_saved(string name, long gems)
+    {
+        game.Launch().FailSaves();
+        game.Checkout(ProductIds.Prefix + name);
+        game.Log.ExpectError("Auto-SaveError");
+        Assert.Single(Store.Unfinished);
+        game.Kill();
+        game.FailSaves(false);
+
+        // Offered again on the splash, and the game dies before it has a save to put it in.
+        game.BeginLaunch();
+        game.RunUntil(() => StoreHandler.Instance.IsReady);
+        Assert.False(Game.IsSaveLoaded);
+        Assert.Single(Store.Unfinished);
+        game.Kill();
+
+        game.Launch();
+        Assert.Equal(gems, Gems);
+        Assert.Empty(Store.Unfinished);
+        game.Kill();
+        game.Launch();
+        Assert.Equal(gems, Gems);
+    }
+
+    [Fact]
+    public void A_purchase_during_the_reload_of_a_prestige_waits_for_the_save()
+    {
+        game.Launch();
+        StoreHandler.Instance.MakePurchase(Gem1);
+        game.Step();
+        Store.Buy();
+        game.BeginPrestige();
+        game.RunUntilReady();
+
+        Assert.Contains($"IAP-PH: Pending IAP added: {Gem1}", game.Log.Messages);
+        Assert.Equal((125, 1), (Gems, GameData.prestige.Level));
+        Assert.Empty(Store.Unfinished);
+    }
+
+    [Fact]
+    public void A_grant_that_a_reload_has_dropped_unsaved_is_made_again()
+    {
+        game.Launch().FailSaves();
+        game.Checkout(Gem1);
+        game.Log.ExpectError("Auto-SaveError");
+        Launcher.Instance.BeginLoad(null);
+        game.FailSaves(false);
+        game.RunUntilReady();
+
+        Assert.Equal(100, Gems);
+    }
+
+    [Fact]
+    public void A_rejected_file_leaves_no_purchase_record_behind()
+    {
+        game.Launch().Run(2.5);
+        game.Quit();
+        game.EditSave(save =>
+        {
+            save["PurchaseHandler"] = new JsonArray(ProductIds.NoAds);
+            save.Remove("RateGame");
+        });
+        game.Launch(FailOnce);
+
+        game.Log.TakeErrors();
+        Assert.False(PurchaseHandler.Instance.NoAdsPurchased);
+        Assert.Empty(game.ReadSave()["PurchaseHandler"]!.AsArray());
+    }
+
+    [Fact]
+    public void A_store_that_fails_to_start_is_tried_again_every_five_seconds()
+    {
+        game.BeginLaunch(services => Array.ForEach([services, services], FailOnce));
+        List<bool> answers = [];
+        StoreHandler.Instance.OnStoreInit.Subscribe(answers.Add);
+        game.Run(9.9);
+        StoreHandler.Instance.MakePurchase(Gem1);
+        Assert.False(StoreHandler.Instance.IsReady || StoreHandler.Instance.IsMakingPurchase);
+
+        game.Run(0.4);
+        Assert.Equal([false, false, false, true], answers);
+        Assert.Equal(2, game.Log.ExpectError("ERROR! IAP Init Failed. AppNotKnown"));
+        Assert.Single(game.Recorded(LocalServices.SessionsFile), "iap_init_failed {}");
+    }
+
+    [Fact]
+    public void The_shipped_catalogue_sells_every_product_with_a_cheaper_twin()
+    {
+        var catalogue = ProductCatalog.Parse(File.ReadAllText(Path.Join(EngineHarness.PackedContent, Catalogue)));
+        var products = catalogue.Products.ToDictionary(product => product.Id);
+        var gemPacks = Enumerable.Range(1, ProductIds.GemPackCount).Select(ProductIds.GemPack);
+
+        foreach (var id in gemPacks.Concat(StarterPack.All.Select(pack => pack.ProductId)).Append(ProductIds.NoAds))
+        {
+            var (regular, twin) = (products[id], products[ProductIds.Discounted(id)]);
+            Assert.True(twin.Price < regular.Price);
+            Assert.Equal(regular.Payouts, twin.Payouts);
+            Assert.Equal(id != ProductIds.NoAds, regular.Payouts is [{ Quantity: > 0 }]);
+            Assert.All([regular, twin], product => Assert.Equal(ProductIds.IsGemPack(id), product.Type == EProductType.Consumable));
+        }
+    }
+
+    private static void SetRoundNumbers(JsonObject catalogue)
+    {
+        Dictionary<string, double> payouts = new() { ["gem1"] = 100.9, ["gem3"] = 0, ["starter1"] = 500 };
+        foreach (var product in catalogue["products"]!.AsArray().OfType<JsonObject>())
+        {
+            var name = ProductIds.Regular(Fields.Text(product["id"]))[ProductIds.Prefix.Length..];
+            var isListed = payouts.TryGetValue(name, out var gems);
+            product["payouts"] = isListed ? new JsonArray(new JsonObject { ["quantity"] = gems }) : null;
+            product["price"] = 3;
+        }
+    }
+
+    private static void FailOnce(LocalServices services) => services.Store.InitFailures.Enqueue(EInitializationFailureReason.AppNotKnown);
+
+    private static void AssertOwned(long gems)
+    {
+        Assert.Equal((gems, 5, true), (Gems, ActivePackTechs, PurchaseHandler.Instance.NoAdsPurchased));
+        Assert.Equal(14_400, GameData.boostersPageManager.IdleTimeBoosted, tolerance: 1.0);
+    }
+
+    private void LaunchAndConnect(bool isStoreLate)
+    {
+        game.Launch(isStoreLate ? FailOnce : null);
+        Assert.Equal(!isStoreLate, StoreHandler.Instance.IsReady);
+        game.RunUntil(() => StoreHandler.Instance.IsReady);
+        if (isStoreLate)
+            game.Log.ExpectError("IAP Init Failed");
+    }
+}
