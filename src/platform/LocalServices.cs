@@ -1,6 +1,6 @@
 namespace DeepDrill.Platform;
 
-/// <summary>The services that the game ships with. They keep their files in the private folder, and nothing leaves the machine.</summary>
+/// <summary>The services that the game ships with. Their files are in the private folder; nothing leaves the machine.</summary>
 public sealed class LocalServices : Component
 {
     public const string LedgerFile = "purchases.json";
@@ -48,7 +48,8 @@ public sealed class LocalServices : Component
         }.Install();
 
         local.Owner.SurvivesSceneLoads = true;
-        return Scene.Add(local.With(new CheckoutDialog(local.Store), new PlaceholderAd(local.Ads), new ReviewDialog(local.Review)));
+        local.With(new CheckoutDialog(local.Store), new PlaceholderAd(local.Ads), new ReviewDialog(local.Review));
+        return Scene.Add(local);
     }
 
     protected override void OnCreate() => Log.Written += RecordCrash;

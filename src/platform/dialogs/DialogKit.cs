@@ -28,7 +28,8 @@ internal static class DialogKit
 
     /// <summary>The badge that tells a stand-in from the real thing.</summary>
     public static SceneObject Badge(string text) =>
-        Row(new Label { Text = text, FontSize = 22, Weight = EFontWeight.ExtraBold, Color = Panel }).Padded(16, 8).Backed(Gold, 14);
+        Row(new Label { Text = text, FontSize = 22, Weight = EFontWeight.ExtraBold, Color = Panel })
+            .Padded(16, 8).Backed(Gold, 14);
 
     public static Image Picture(string art, float side, Color? tint = null) =>
         new Image { Sprite = Art.Get(art), Color = tint ?? Color.White }.Sized(side);

@@ -1,6 +1,6 @@
 namespace DeepDrill.Platform;
 
-/// <summary>The modal view of a local service, above all of the game's UI. Its tree exists only while the service needs it.</summary>
+/// <summary>The modal view of a local service, above the game's UI. Its tree exists only while the service needs it.</summary>
 internal abstract class ServiceDialog(string name, int sortOrder) : Component
 {
     private SceneObject? view;

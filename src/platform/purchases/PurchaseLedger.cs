@@ -14,8 +14,8 @@ internal sealed class PurchaseLedger(string path)
     {
         try
         {
-            var read = File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllText(path), PurchaseJson.Default.ListLedgerEntry) : [];
-            entries = [.. read?.OfType<LedgerEntry>() ?? []];
+            var text = File.Exists(path) ? File.ReadAllText(path) : "[]";
+            entries = [.. JsonSerializer.Deserialize(text, PurchaseJson.Default.ListLedgerEntry)?.OfType<LedgerEntry>() ?? []];
         }
         catch (JsonException)
         {
@@ -33,7 +33,8 @@ internal sealed class PurchaseLedger(string path)
 
     public bool Remove(string transactionId) => Write([.. Without(transactionId)]);
 
-    private IEnumerable<LedgerEntry> Without(string transactionId) => entries.Where(entry => entry.TransactionId != transactionId);
+    private IEnumerable<LedgerEntry> Without(string transactionId) =>
+        entries.Where(entry => entry.TransactionId != transactionId);
 
     private bool Write(List<LedgerEntry> changed) => LocalFiles.Try(path, () =>
     {

@@ -1,6 +1,6 @@
 namespace DeepDrill.Platform;
 
-/// <summary>An in-app review that sends nothing. Its dialog is up while <see cref="IsOpen"/>, and calls <see cref="Close"/>.</summary>
+/// <summary>An in-app review that sends nothing. Its dialog is up while <see cref="IsOpen"/>.</summary>
 public sealed class LocalReview(AnswerQueue answers) : IReviewService
 {
     private ReviewOperation? open;

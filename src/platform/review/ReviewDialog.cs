@@ -27,7 +27,8 @@ internal sealed class ReviewDialog(LocalReview review) : ServiceDialog("Review",
             Row(TextButton("Not now", Line, review.Close).Grow(), submit.Grow()));
     }
 
-    private Image Star(int rating) => Picture("glyphs/star", 88, Line).Named($"Star{rating}").With(new Button(() => Rate(rating)));
+    private Image Star(int rating) =>
+        Picture("glyphs/star", 88, Line).Named($"Star{rating}").With(new Button(() => Rate(rating)));
 
     private void Rate(int rating)
     {

@@ -58,7 +58,8 @@ public sealed class ServiceDialogTests : LocalServicesTest
     {
         if (name == "TestStore")
         {
-            ProductDefinition product = new("gems", EProductType.Consumable, "Mother Lode of Gems", 42.99m, new Dictionary<string, string>());
+            Dictionary<string, string> storeIds = [];
+            ProductDefinition product = new("gems", EProductType.Consumable, "Mother Lode of Gems", 42.99m, storeIds);
             Services.Store.Initialize([product], new IdleListener());
             Services.Store.InitiatePurchase(product.Id);
         }

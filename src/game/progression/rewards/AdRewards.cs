@@ -151,7 +151,8 @@ public sealed class AdRewards : LoadableData, ISaveable
         UpdateCurrencyRewardAmount();
     }
 
-    private DateTime NextPremiumDate(DateTime now) => premiumResetTime.NextDue(now, premiumRewardReceviedDate, isPremiumRewardReady);
+    private DateTime NextPremiumDate(DateTime now) =>
+        premiumResetTime.NextDue(now, premiumRewardReceviedDate, isPremiumRewardReady);
 
     private void UpdateCurrencyRewardAmount() =>
         CurrencyRewardAmount = GameData.statistics.GetCashRewardFromNetWorth(currencyRewardNetWorthFactor, MinimumCash);

@@ -101,8 +101,11 @@ public sealed partial class PurchaseHandler
     private static void ReportPurchase(string id)
     {
         Analytics.PurchaseProcessed(id);
-        if (StoreHandler.Instance.GetProduct(id) is { } product)
-            Analytics.PurchaseProcessedDetailed(id, id, 1, (double)product.LocalizedPrice, product.IsoCurrencyCode, product.TransactionId);
+        if (StoreHandler.Instance.GetProduct(id) is not { } product)
+            return;
+
+        Analytics.PurchaseProcessedDetailed(
+            id, id, 1, (double)product.LocalizedPrice, product.IsoCurrencyCode, product.TransactionId);
     }
 
     private static void LogFailure(string id, string reason) =>

@@ -1,6 +1,6 @@
 namespace DeepDrill.Progression;
 
-/// <summary>Grants what was bought with real money, records the products owned for good and restores them after each load.</summary>
+/// <summary>Grants what was bought with real money, records what is owned for good and restores it after each load.</summary>
 /// <remarks>"NCIAP" is a non-consumable in-app purchase. The store's list of them, once known, outranks the save's.</remarks>
 public sealed partial class PurchaseHandler : ISaveable
 {

@@ -12,7 +12,8 @@ public sealed record StarterPack(string ProductId, long FallbackGems, IReadOnlyL
     ];
 
     /// <summary>The pack sold under that id, regular or discounted.</summary>
-    public static StarterPack? Find(string productId) => All.FirstOrDefault(pack => pack.ProductId == ProductIds.Regular(productId));
+    public static StarterPack? Find(string productId) =>
+        All.FirstOrDefault(pack => pack.ProductId == ProductIds.Regular(productId));
 
     private static string[] TechsOfTier(int tier) =>
     [

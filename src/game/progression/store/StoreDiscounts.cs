@@ -1,6 +1,6 @@
 namespace DeepDrill.Progression;
 
-/// <summary>The store's timed discounts. They start once the store and the game are both ready, and expire in real time.</summary>
+/// <summary>The store's timed discounts. They start once store and game are ready, and expire in real time.</summary>
 public sealed class StoreDiscounts : LoadableData, ISaveable
 {
     private const string KeyMaxValidity = "maxValidityHours";
@@ -109,7 +109,7 @@ public sealed class StoreDiscounts : LoadableData, ISaveable
 
     private void AddPool(string poolId, JsonNode? entries)
     {
-        List<OfferItem> items = [.. (entries as JsonArray ?? []).Select(node => OfferItem.Parse(node, DebugKey)).OfType<OfferItem>()];
+        var items = (entries as JsonArray ?? []).Select(node => OfferItem.Parse(node, DebugKey)).OfType<OfferItem>().ToList();
         if (items.Count > 0)
             offerPools.Add(new OfferPool(poolId, items));
     }

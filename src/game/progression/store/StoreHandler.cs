@@ -189,7 +189,8 @@ public sealed class StoreHandler : IStoreListener
     }
 
     // An order carries its receipt before it is paid.
-    private bool IsOwned(Product product) => product is { Type: EProductType.NonConsumable, HasReceipt: true } && !IsUnpaid(product);
+    private bool IsOwned(Product product) =>
+        product is { Type: EProductType.NonConsumable, HasReceipt: true } && !IsUnpaid(product);
 
     private bool IsUnpaid(Product product) => service.Store == EAppStore.GooglePlay && service.IsPurchaseDeferred(product);
 }

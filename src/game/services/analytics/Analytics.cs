@@ -8,9 +8,12 @@ public static class Analytics
 
     public static void AdRequest(string requestId) => LogEvent("ad_request", "ad_req_caller", requestId);
 
-    public static void AdStart(string adapterName) => LogEvent(
-        "ad_impression",
-        [new("ad_format", "rewarded"), new("ad_platform", AdManager.ActiveNetwork?.ReferenceId ?? ""), new("ad_source", adapterName)]);
+    public static void AdStart(string adapterName) => LogEvent("ad_impression",
+    [
+        new("ad_format", "rewarded"),
+        new("ad_platform", AdManager.ActiveNetwork?.ReferenceId ?? ""),
+        new("ad_source", adapterName),
+    ]);
 
     public static void AdFinished() => LogEvent("ad_finished");
     public static void AdError() => LogEvent("ad_error");

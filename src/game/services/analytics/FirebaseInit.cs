@@ -1,6 +1,6 @@
 namespace DeepDrill.Services;
 
-/// <summary>Starts the typed analytics service and its crash reporter, and keeps them in step with the player's consent.</summary>
+/// <summary>Starts the typed analytics service and its crash reporter, and keeps both in step with consent.</summary>
 public static class FirebaseInit
 {
     private static volatile IEventAnalytics? app;

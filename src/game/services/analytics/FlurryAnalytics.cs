@@ -1,6 +1,6 @@
 namespace DeepDrill.Services;
 
-/// <summary>The gate before the text analytics service, which can't be stopped: without consent every call is dropped here.</summary>
+/// <summary>The gate before the text analytics service, which can't be stopped: without consent, calls end here.</summary>
 public static class FlurryAnalytics
 {
     private static bool isInitialized;
@@ -27,7 +27,8 @@ public static class FlurryAnalytics
         Service.SetUserProperty("store", PlatformServices.Current.InstallerName);
     }
 
-    public static void SetUserPurchaser() => AllowedService?.SetUserProperty(ISessionAnalytics.PurchaserProperty, bool.TrueString);
+    public static void SetUserPurchaser() =>
+        AllowedService?.SetUserProperty(ISessionAnalytics.PurchaserProperty, bool.TrueString);
 
     public static void LogEvent(string eventId, string paramId, string paramValue) =>
         LogEvent(eventId, new Dictionary<string, string> { [paramId] = paramValue });

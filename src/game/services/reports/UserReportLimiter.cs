@@ -33,7 +33,8 @@ public sealed class UserReportLimiter(string filePath, string debugKey) : Loadab
     }
 
     /// <summary>Sets the time of the daily refill from "hours:minutes".</summary>
-    public bool SetResetDate(string timeString) => DailyResetTime.TryParse(timeString, DebugKey, out resetTime, "UserReportLimiter");
+    public bool SetResetDate(string timeString) =>
+        DailyResetTime.TryParse(timeString, DebugKey, out resetTime, "UserReportLimiter");
 
     /// <summary>When the allowance is next refilled: now, if that is due.</summary>
     public DateTime GetNextResetDate()

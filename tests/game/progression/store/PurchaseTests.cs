@@ -25,7 +25,8 @@ public sealed class PurchaseTests : IDisposable
 
         Assert.Equal(100, Gems);
         Assert.Contains($"iap_purchase_processed {{item_id:{Gem1}}}", game.Recorded());
-        Assert.Contains("price:3,currency:USD,transactionId:test-", Assert.Single(game.Recorded(LocalServices.SessionsFile, "payment")));
+        var payment = Assert.Single(game.Recorded(LocalServices.SessionsFile, "payment"));
+        Assert.Contains("price:3,currency:USD,transactionId:test-", payment);
     }
 
     [Theory]
@@ -235,7 +236,8 @@ public sealed class PurchaseTests : IDisposable
             Assert.True(twin.Price < regular.Price);
             Assert.Equal(regular.Payouts, twin.Payouts);
             Assert.Equal(id != ProductIds.NoAds, regular.Payouts is [{ Quantity: > 0 }]);
-            Assert.All([regular, twin], product => Assert.Equal(ProductIds.IsGemPack(id), product.Type == EProductType.Consumable));
+            Assert.Equal(ProductIds.IsGemPack(id), regular.Type == EProductType.Consumable);
+            Assert.Equal(regular.Type, twin.Type);
         }
     }
 
@@ -251,7 +253,8 @@ public sealed class PurchaseTests : IDisposable
         }
     }
 
-    private static void FailOnce(LocalServices services) => services.Store.InitFailures.Enqueue(EInitializationFailureReason.AppNotKnown);
+    private static void FailOnce(LocalServices services) =>
+        services.Store.InitFailures.Enqueue(EInitializationFailureReason.AppNotKnown);
 
     private static void AssertOwned(long gems)
     {

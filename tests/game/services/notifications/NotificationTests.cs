@@ -8,13 +8,14 @@ public sealed class NotificationTests
         using var game = Fixture.Launch();
         var (notifications, daily) = (game.Services.Notifications, GameData.dailyReward);
         var now = game.Time.Now = new DateTime(2030, 3, 12, 23, 30, 0);
+        var retentionDate = now.AddSeconds(daily.RetentionRewardOfflineSeconds);
         game.Minimise();
 
         Assert.Equal(
             [
                 (1234, "Your workers have stopped working!", now.AddHours(2)),
                 (2000, "You have a daily reward!", now.AddHours(19.5)),
-                (3000, $"Claim {daily.RetentionRewardAmount} gems! Come back now!", now.AddSeconds(daily.RetentionRewardOfflineSeconds)),
+                (3000, $"Claim {daily.RetentionRewardAmount} gems! Come back now!", retentionDate),
             ],
             notifications.Sent.Select(sent => (sent.Key, sent.Value.Text, sent.Value.FireTime)));
 
