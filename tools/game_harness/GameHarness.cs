@@ -15,6 +15,13 @@ public sealed partial class GameHarness(bool withScreens = false, int seed = 1) 
     /// <summary>The addresses that the game has asked the system to open.</summary>
     public List<string> OpenedLinks { get; } = [];
 
+    /// <summary>Seconds between the periodic saves of the current launch.</summary>
+    public float SaveDelay
+    {
+        get => SaveManager.Instance.saveDelay;
+        set => SaveManager.Instance.saveDelay = value;
+    }
+
     /// <summary>Starts the game, and runs frames until it is ready to play.</summary>
     /// <inheritdoc cref="BeginLaunch"/>
     public GameHarness Launch(Action<LocalServices>? script = null)

@@ -31,6 +31,9 @@ public sealed partial class Mine(MineManager manager) : IPurchasable, IDisposabl
     /// <summary>The ids of the raw items it yields, in the order of their table, as in every per-item list.</summary>
     public IReadOnlyList<string> ItemTypes { get; private set; } = [];
 
+    /// <summary>Each item's share of what is dug, from 0 to 1.</summary>
+    public IReadOnlyList<float> ItemPercent => itemPercent;
+
     /// <summary>Each item's share of the yield, as in "25%".</summary>
     public IReadOnlyList<string> ItemPercentDisplay { get; private set; } = [];
 

@@ -7,6 +7,8 @@ public sealed partial class PlayerLevel
     {
         public override string Description { get; } = $"{descPrefix} {reqAmount.ToStringShort()} {item.DisplayName}";
 
+        public ISellableItem Item => item;
+
         public static CollectItem? Parse(string[] values, string debugKey)
         {
             if (values is not [_, var id, var amountText, ..])

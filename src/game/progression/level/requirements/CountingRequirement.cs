@@ -11,6 +11,9 @@ public abstract class CountingRequirement(BigInteger target) : PlayerLevel.IPlay
 
     public bool IsDone => Current >= target;
 
+    /// <summary>What the count still lacks; not above 0 once it is done.</summary>
+    public BigInteger Remaining => target - Current;
+
     protected BigInteger Current
     {
         get;
