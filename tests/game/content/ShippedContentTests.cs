@@ -1,0 +1,70 @@
+using DeepDrill.Autoplay;
+
+namespace DeepDrill.Tests;
+
+public sealed class ShippedContentTests
+{
+    [Fact]
+    public void Every_id_resolves_and_every_rule_holds()
+    {
+        using GameHarness content = new();
+
+        var faults = ContentCheck.FaultsOf(content);
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void One_run_names_the_file_and_entry_of_every_fault()
+    {
+        using GameHarness content = new();
+        content.WithFile("Data/RawItems.csv", content.ReadContent("Data/RawItems.csv") + "Moon Cheese,moon_cheese,7\n");
+        SetField("Data/Mines.csv", "mine_3", 2, "cole");
+        SetField("Data/Mines.csv", "mine_9", 8, "dear");
+        SetField("Data/RefinedItems.csv", "glass", 3, "1");
+        SetField("Data/CraftedItems.csv", "deep_drill", 14, "1");
+        content.WithFile("Data/MineLevels.csv", content.ReadContent("Data/MineLevels.csv") + "9000,9000,2000000000\n");
+        content.WithJson("Data/Techs.json", techs => techs["cargo_speed_2"]!["cost_reg"] = "10000000000000000000");
+        content.WithJson("Data/Prestige.json", prestige => prestige["valueIncrBase"] = 0.9);
+        content.WithJson("Data/PlayerLevels.json", levels => levels["level_req"]![4] = "crafter_total,99");
+        content.WithJson("scene/tech_graph.json", graph => graph["nodes"]![0]!["next"]!.AsArray().Add("warp_drive"));
+        File.Delete(content.OwnContentPath("Data/StoreDiscounts.json"));
+
+        var faults = ContentCheck.FaultsOf(content);
+
+        string[] expected =
+        [
+            "Data/RawItems.csv: moon_cheese: has no icon",
+            "Data/RawItems.csv: moon_cheese: comes from no mine",
+            "Data/RawItems.csv: moon_cheese: is used by no recipe",
+            "Data/Mines.csv: mine_3: yields cole",
+            "Data/Mines.csv: mine_9: can't be read",
+            "Data/RefinedItems.csv: glass: needs no quartz",
+            "Data/CraftedItems.csv: deep_drill: sells for less",
+            "Data/MineLevels.csv: line 101: has a capacity that leaves 32 bits",
+            "Data/Techs.json: cargo_speed_2: can't be read",
+            "Data/Prestige.json: valueIncrBase: makes level 2 worth no more",
+            "Data/PlayerLevels.json: level 5: asks for 99",
+            "scene/tech_graph.json: mining_rate_1: leads to warp_drive",
+            "Data/StoreDiscounts.json: the file: can't be read",
+        ];
+        Assert.All(expected, start => Assert.Contains(faults, fault => fault.StartsWith(start, StringComparison.Ordinal)));
+
+        void SetField(string path, string id, int column, string value)
+        {
+            var rows = content.ReadContent(path).Split('\n').Select(Fields.Split).ToList();
+            rows.Single(row => row.ElementAtOrDefault(1) == id)[column] = value;
+            content.WithFile(path, string.Join('\n', rows.Select(row => string.Join(',', row))));
+        }
+    }
+
+    [Fact]
+    public void The_first_hour_meets_its_pacing_targets()
+    {
+        using var game = new GameHarness().Launch();
+
+        var targets = Pacing.FirstHour(new Player(game));
+
+        Assert.True(targets.TrueForAll(target => target.IsMet), string.Join('\n', targets));
+    }
+}
