@@ -1,0 +1,41 @@
+using DeepDrill.Screens;
+
+namespace DeepDrill.Scenes;
+
+/// <summary>Everything that lies over the world: the bars, every panel and popup, and the HUD that hosts them.</summary>
+internal static class HudScene
+{
+    public static SceneObject Build()
+    {
+        var hud = new HUD(new(Art.Folder("items")), Palette.Theme)
+        {
+            inventoryPanelName = PanelNames.Inventory,
+            prestigeObj = NoticesScene.PrestigeBanner(),
+            changeLog = ChangeLogScene.Build(),
+        };
+
+        ISceneNode[] panels =
+        [
+        ];
+        hud.panelObjs.AddRange(panels.Select(panel => panel.Owner));
+
+        return hud.Owner.Holding(
+        [
+            .. panels,
+            TopBarScene.Build(hud),
+            DockScene.Build(hud),
+            PopupsScene.Build(hud),
+            hud.changeLog,
+            hud.prestigeObj,
+            NoticesScene.SaveWarning(),
+        ]);
+    }
+
+    /// <summary>Makes a toggle the tab of a panel.</summary>
+    public static Toggle Opening(this Toggle tab, string panelName, HUD hud)
+    {
+        hud.toggles.Add(tab.Named(panelName));
+        tab.Changed += hud.OnToggleChanged;
+        return tab;
+    }
+}

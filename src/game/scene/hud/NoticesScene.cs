@@ -1,0 +1,45 @@
+using DeepDrill.Screens;
+using static DeepDrill.Scenes.Kit;
+
+namespace DeepDrill.Scenes;
+
+/// <summary>What the game shows without being asked, and without a button: the splash, the prestige banner, the save warning.</summary>
+internal static class NoticesScene
+{
+    public static SceneObject Splash()
+    {
+        var splash = new UISplash();
+        var content = Column(
+            Picture("brand/logo", 900, 520),
+            Glyph("spinner", 56).Tinted(Palette.Gold).With(new UIAnimateRotation { speed = -360 }).As(out splash.loadingObj),
+            Card(Heading("The game could not be loaded").Tinted(Palette.BadText).Centered(),
+                    splash.errorText = Body().Wrapped().Centered(),
+                    Paragraph("Your saved game has not been touched.").Centered())
+                .Padded(24).As(out splash.errorObj).Hidden());
+
+        return Group(content.Spaced(32).Wide(1280).Pinned(Anchor.Center)).Named("Splash").Backed(Palette.Panel)
+            .With(new Canvas { SortOrder = Layer.Splash }, splash);
+    }
+
+    /// <summary>It covers the whole screen, so that nothing can be clicked while the game reloads.</summary>
+    public static SceneObject PrestigeBanner()
+    {
+        var band = Column(
+            Shining(Icon("prestige", 200), 320),
+            Title("Prestige!").AtSize(64).Tinted(Palette.Gold).Centered(),
+            Body("A fresh claim, and everything sells for more.").AtSize(30).Centered());
+
+        band.Spaced(8).Padded(new Padding(0, 16, 0, 56)).Backed(Palette.Panel)
+            .Spanning(Anchor.Left, Anchor.Right).Hinted(hints => hints with { FitsHeight = true });
+        return Group(band).Named("PrestigeBanner").Backed(Palette.Backdrop).With(new Canvas { SortOrder = Layer.Banner });
+    }
+
+    public static UISaveWarning SaveWarning()
+    {
+        var line = Row(Glyph("warning", 32), Body("The game can't be saved. Check that the disk has room."))
+            .Named("SaveWarning").Padded(24, 8).Backed(Palette.CannotPay, ControlRadius)
+            .Pinned(Anchor.Top, -(PanelWidth + ScreenMargin) / 2, -TopBarHeight - ScreenMargin)
+            .With(new Canvas { SortOrder = Layer.Warning }, new CanvasGroup { BlocksPointer = false });
+        return new UISaveWarning(line).Holding(line.Hidden());
+    }
+}

@@ -1,0 +1,12 @@
+namespace DeepDrill.Scenes;
+
+/// <summary>Sort orders of the canvases that the HUD does not sort itself (its panels are at 9 and 10, its popups at 100).</summary>
+internal static class Layer
+{
+    public const int Bars = 20;
+    public const int Hints = 50;
+    public const int Dialogs = 110;
+    public const int Banner = 200;
+    public const int Warning = 950;
+    public const int Splash = 990;
+}

@@ -1,0 +1,43 @@
+using DeepDrill.Screens;
+
+namespace DeepDrill.Scenes;
+
+/// <summary>The colours of the interface.</summary>
+internal static class Palette
+{
+    public static readonly Color Panel = Color.Hex(0x1d2230);
+    public static readonly Color Card = Color.Hex(0x2a3144);
+    public static readonly Color Line = Color.Hex(0x3c455e);
+
+    /// <summary>What lies sunk into a panel: tracks, fields, counters.</summary>
+    public static readonly Color Well = Color.Hex(0x12151f);
+
+    public static readonly Color Text = Color.Hex(0xf4f1ea);
+    public static readonly Color DimText = Color.Hex(0x9aa5bd);
+    public static readonly Color Outline = Color.Hex(0x2a1d1a);
+    public static readonly Color Gold = Color.Hex(0xffc145);
+    public static readonly Color CanPay = Color.Hex(0x3fae5a);
+    public static readonly Color CannotPay = Color.Hex(0xe2574c);
+    public static readonly Color Gems = Color.Hex(0xc77dff);
+    public static readonly Color Boosted = Color.Hex(0x5fd4f0);
+    public static readonly Color Shadow = Color.Hex(0x000000, 0.22f);
+    public static readonly Color Backdrop = Color.Hex(0x0b0d14, 0.62f);
+
+    // Text needs lighter shades than a plate does to be read on a card.
+    public static readonly Color GoodText = Color.Hex(0x7ddf94);
+    public static readonly Color BadText = Color.Hex(0xff7d72);
+
+    /// <summary>The colours that screens choose between while the game runs.</summary>
+    public static UIThemeObject Theme { get; } = new()
+    {
+        validTextColor = Text,
+        validTextAlternateColor = GoodText,
+        invalidTextColor = BadText,
+        pluginBoostColor = Boosted,
+        techLockedColor = Line,
+        techUnlockColor = Gold,
+        techActiveColor = CanPay,
+        techLineInactiveColor = Line,
+        techLineActiveColor = CanPay,
+    };
+}
