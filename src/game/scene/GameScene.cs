@@ -13,15 +13,17 @@ public static class GameScene
         var game = new Game { timeChunks = TimeChunks() };
 
         // The launcher comes first, so that everything after it finds the services started.
-        return new SceneObject(Name).Holding(
+        var scene = new SceneObject(Name).Holding(
             new LauncherLoader(() => BuildLauncher(withScreens)),
             game.With(new WorldMineLinker(), new SaveManager()),
             new AdMobUnityBridge(),
             WorldScene.Build(game));
+        return withScreens ? scene.Holding(HudScene.Build()) : scene;
     }
 
     internal static Launcher BuildLauncher(bool withScreens) => new()
     {
+        splashRoot = withScreens ? NoticesScene.Splash() : null,
         gameSceneName = Name,
         targetFramerate = FrameRate,
         productCatalogueAsset = "scene/products.json",

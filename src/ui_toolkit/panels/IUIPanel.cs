@@ -19,7 +19,7 @@ public interface IUIPanel
     void CloseNow();
 
     /// <summary>The layer that draws the panel. Hosts switch it and set its order.</summary>
-    Canvas GetCanvas();
+    Canvas? GetCanvas();
 
     SceneObject GetGameObject();
 }

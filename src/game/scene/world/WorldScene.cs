@@ -1,11 +1,11 @@
+using DeepDrill.Screens;
+
 namespace DeepDrill.Scenes;
 
 /// <summary>Builds all that lies under the UI: the basin, the depot, the mines, the camera and the sound.</summary>
 public static class WorldScene
 {
     /// <summary>The tag of the object that opens the stock when it is selected.</summary>
-    public const string MainBuildingTag = "MainBuilding";
-
     /// <summary>Builds the world around a deposit at the origin, and hands its mine objects to the game's linker.</summary>
     public static SceneObject Build(Game game)
     {
@@ -27,7 +27,7 @@ public static class WorldScene
             burst);
     }
 
-    private static SceneObject Depot() => new SceneObject("Depot") { Tag = MainBuildingTag }
+    private static SceneObject Depot() => new SceneObject("Depot") { Tag = HUD.MainBuildingTag }
         .With(Collider.Box(new(new(-2.1f, -1.3f), new(2.1f, 1.5f))))
         .Holding(new SceneObject("House").Placed(z: -1.15f).Holding(
             WorldArt.Picture("depot", new(0, 1.44f), 0.9f),

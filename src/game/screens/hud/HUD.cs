@@ -3,6 +3,9 @@ namespace DeepDrill.Screens;
 /// <summary>Hosts every panel and popup, and keeps at most one of them open.</summary>
 public sealed partial class HUD(IconList iconList, UIThemeObject themeAsset) : SceneSingleton<HUD>
 {
+    /// <summary>Marks the world object that opens the inventory.</summary>
+    public const string MainBuildingTag = "MainBuilding";
+
     internal readonly List<SceneObject> panelObjs = [];
 
     /// <summary>The tabs. Each belongs to the panel that its object is named after.</summary>
@@ -27,7 +30,7 @@ public sealed partial class HUD(IconList iconList, UIThemeObject themeAsset) : S
     /// <summary>The HUD's own copy of the theme.</summary>
     public static UIThemeObject Theme => Instance.theme;
 
-    public static bool IsVisible(IUIPanel panel) => panel.State is UISlideRibbon.EState.Opened or UISlideRibbon.EState.TransitionToOpen;
+    public static bool IsVisible(IUIPanel panel) => panel.State.IsOpenOrOpening();
 
     /// <summary>Closes the active panel, whichever it is, and then opens the named one if <paramref name="isOn"/>.</summary>
     public void SwitchPanel(string name, bool isOn)
@@ -186,7 +189,7 @@ public sealed partial class HUD(IconList iconList, UIThemeObject themeAsset) : S
             CloseActivePanel();
         else if (selectedObject.Get<WorldMineObject>() is { } mineObject)
             OnMineSelected(mineObject.MineRefCached);
-        else if (selectedObject.Tag == "MainBuilding")
+        else if (selectedObject.Tag == MainBuildingTag)
             ShowPanel(inventoryPanelName);
     }
 

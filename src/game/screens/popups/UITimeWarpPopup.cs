@@ -6,12 +6,13 @@ public sealed class UITimeWarpPopup() : UIPopupPanel("timeWarpPopup")
     /// <summary>A glow rises until 1 and has faded at 2.</summary>
     private const float GlowEnd = 2;
 
+    private const float AlphaMin = 0;
+    private const float AlphaMax = 0.8f;
+
     internal SceneObject starsObj = null!;
     internal float starShowDelayMin = 0.2f;
     internal float starShowDelayMax = 0.6f;
     internal float glowSpeed = 2;
-    internal float alphaMin = 0;
-    internal float alphaMax = 0.8f;
 
     private readonly List<Image> checkedStars = [];
     private readonly List<(Image Star, float Glow)> activeStars = [];
@@ -41,7 +42,7 @@ public sealed class UITimeWarpPopup() : UIPopupPanel("timeWarpPopup")
         for (var i = activeStars.Count - 1; i >= 0; i--)
         {
             var (star, glow) = activeStars[i];
-            star.Color = star.Color.WithAlpha(float.Lerp(alphaMin, alphaMax, MathF.Min(glow, GlowEnd - glow)));
+            star.Color = star.Color.WithAlpha(float.Lerp(AlphaMin, AlphaMax, MathF.Min(glow, GlowEnd - glow)));
             activeStars[i] = (star, glow += Clock.FrameTime * glowSpeed);
             if (glow < GlowEnd)
                 continue;
