@@ -88,6 +88,10 @@ public sealed class Prestige(string filePath, string debugKey) : LoadableData(fi
         return Ok(out message);
     }
 
+    public override bool Validate(out string message) => float.IsFinite(GetIncriment(1))
+        ? Ok(out message)
+        : Fail($"ERROR! {DebugKey}: valueIncrBase and valueIncrExp give no value for level 1", out message);
+
     public JsonNode GetSaveJson() => new JsonObject { [LevelKey] = Level };
 
     public bool CreateDataFromSave(JsonNode node)

@@ -46,15 +46,20 @@ public sealed class BaseTech : IDisposable
             CostCurrency = cost,
             CostPremiumCurrency = premiumCost,
         };
-        foreach (var itemCost in jsonNode?[keyCostItems]?.AsArray() ?? [])
+        if ((jsonNode?[keyCostItems] ?? new JsonArray()) is not JsonArray itemCosts)
+            return Refuse($"{keyCostItems} is not an array");
+        foreach (var itemCost in itemCosts)
         {
             if (tech.AddItemCost(Fields.Text(itemCost)) is { } error)
-            {
-                Log.Error($"ERROR! {debugId} [{key}] {error}");
-                return null;
-            }
+                return Refuse(error);
         }
         return tech;
+
+        BaseTech? Refuse(string reason)
+        {
+            Log.Error($"ERROR! {debugId} [{key}] {reason}");
+            return null;
+        }
     }
 
     /// <summary>Switches the tech on free of charge. False when it was on already.</summary>
