@@ -11,7 +11,7 @@ public sealed class MineManager : LoadableData, ISaveable
     private readonly List<float> miningRate = [];
     private readonly List<float> cargoSpeeds = [];
     private readonly List<int> cargoCapacity = [];
-    private readonly Dictionary<Mine, BigInteger[]> mineUpgradeCosts = [];
+    private readonly Dictionary<Mine, MineUpgradeCost> mineUpgradeCosts = [];
     private TechTree? followedTechs;
 
     public MineManager(string mainDataFilePath, string ratesFilePath, string upgradeCostsFilePath, string debugKey)
@@ -54,7 +54,10 @@ public sealed class MineManager : LoadableData, ISaveable
     }
 
     /// <summary>Entry i is the price of going from level i + 1 to the next, on any of the mine's tracks.</summary>
-    public IReadOnlyList<BigInteger> GetUpgradeCosts(Mine mine) => mineUpgradeCosts[mine];
+    public IReadOnlyList<BigInteger> GetUpgradeCosts(Mine mine) => mineUpgradeCosts[mine].costs;
+
+    /// <summary>What it costs in all to raise one of the mine's tracks from level 1 to <paramref name="level"/>.</summary>
+    public BigInteger GetTotalUpgradeCost(Mine mine, int level) => mineUpgradeCosts[mine].TotalUpTo(level);
 
     public bool ContaintsItem(string id) => dataDict.ContainsKey(id);
 
@@ -202,7 +205,7 @@ public sealed class MineManager : LoadableData, ISaveable
                 continue;
             if (costs.Length < MaxLevel - 1)
                 return Fail($"{error} Row[{row + 1}] has {costs.Length} of the {MaxLevel - 1} costs needed", out message);
-            mineUpgradeCosts[data[row]] = costs;
+            mineUpgradeCosts[data[row]] = new(costs);
         }
 
         return lines.Length >= data.Count
@@ -238,4 +241,22 @@ public sealed class MineManager : LoadableData, ISaveable
     private void OnCargoSpeedTechChanged(float newValue) => data.ForEach(mine => mine.OnCargoSpeedTechChanged(true));
 
     private void OnCargoAmountTechChanged(float newValue) => data.ForEach(mine => mine.OnCargoAmountTechChanged(true));
+
+    /// <summary>A mine's row of costs with its running totals, which the net worth asks for twice a second.</summary>
+    private sealed class MineUpgradeCost
+    {
+        private readonly BigInteger[] totals;
+
+        public MineUpgradeCost(BigInteger[] costs)
+        {
+            this.costs = costs;
+            totals = new BigInteger[costs.Length + 1];
+            for (var i = 0; i < costs.Length; i++)
+                totals[i + 1] = totals[i] + costs[i];
+        }
+
+        public BigInteger[] costs { get; }
+
+        public BigInteger TotalUpTo(int level) => totals[Math.Max(level - 1, 0)];
+    }
 }

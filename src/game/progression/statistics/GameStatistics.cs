@@ -103,8 +103,7 @@ public sealed class GameStatistics : ISaveable, IDisposable
         mine.PurchaseCost + SpentOnTrack(mine, mine.LevelMining) + SpentOnTrack(mine, mine.LevelCargoSpeed)
         + SpentOnTrack(mine, mine.LevelCargoAmount);
 
-    // The first level comes with the mine, and the cost at index 0 buys the second.
-    private static BigInteger SpentOnTrack(Mine mine, int level) => level > 1 ? mine.GetMiningCostClamped(0, level - 2) : 0;
+    private static BigInteger SpentOnTrack(Mine mine, int level) => GameData.mineManager.GetTotalUpgradeCost(mine, level);
 
     private static BigInteger SpentOn(SlotCostData slots) => Sum(slots.SlotCosts.Take(slots.CurrentLockIndex), price => price);
 
