@@ -29,7 +29,7 @@ public sealed class ProgressionDataTests
     [InlineData("DailyReward", "rewards/plugin_2", "\"2,-1\"", "failed to LoadReward keyPlugin2")]
     [InlineData("DailyReward", "rewards/baseItem", null, "failed to LoadReward keyBaseItem")]
     [InlineData("DailyReward", "retentionRewardOfflineDays", "99999", "KeyRetentionRewardOfflineDays")]
-    public void A_bad_or_missing_value_fails_the_load_with_its_file_and_key(string file, string path, string? json, string expected)
+    public void A_bad_value_fails_the_load_with_its_file_and_key(string file, string path, string? json, string expected)
     {
         using var game = Create(file, path, json);
 

@@ -52,7 +52,7 @@ public sealed class Prestige(string filePath, string debugKey) : LoadableData(fi
         return 0;
     }
 
-    /// <summary>Resets the run, pays, saves and reloads the model. Checking <see cref="CanPrestige"/> is up to the caller.</summary>
+    /// <summary>Resets the run, pays, saves and reloads the model. The caller checks <see cref="CanPrestige"/>.</summary>
     public void DoPrestige()
     {
         // During a load the model is still blank, and must not be what gets reset and saved.

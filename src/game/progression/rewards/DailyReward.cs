@@ -4,7 +4,7 @@ namespace DeepDrill.Progression;
 public sealed class DailyReward : LoadableData, ISaveable
 {
     private const double CheckDelay = 0.51;
-    private const int LongestRetentionDays = (int)(int.MaxValue / TimeSpan.SecondsPerDay);
+    private const int MaxOfflineDays = (int)(int.MaxValue / TimeSpan.SecondsPerDay);
     private const string ReceivedDateKey = "rewardReceivedDate";
     private const string IdKey = "rewardId";
     private const string DataKey = "rewardData";
@@ -101,7 +101,7 @@ public sealed class DailyReward : LoadableData, ISaveable
         }
         if (!json.ParseInt("retentionRewardAmount", DebugKey, out retentionRewardAmount))
             return Reject("failed to parse int KeyRetentionRewardAmount", out message);
-        if (!SaveReader.ReadCount(json, "retentionRewardOfflineDays", DebugKey, out retentionRewardOfflineDays, LongestRetentionDays))
+        if (!SaveReader.ReadCount(json, "retentionRewardOfflineDays", DebugKey, out retentionRewardOfflineDays, MaxOfflineDays))
             return Reject("failed to parse int KeyRetentionRewardOfflineDays", out message);
         return Ok(out message);
     }

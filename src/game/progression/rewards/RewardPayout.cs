@@ -67,6 +67,6 @@ internal sealed class RewardPayout(Reward reward, string debugKey)
         item?.AddAmount(amount, newlyGenerated: true);
     }
 
-    private void LogRepair(int? form = null) =>
-        Log.Error($"ERROR! {debugKey} GiveReward failed (Should auto fix){form}! {reward.Id}. Failed to parse data={reward.data}");
+    private void LogRepair(int? form = null) => Log.Error(
+        $"ERROR! {debugKey} GiveReward failed (Should auto fix){form}! {reward.Id}. Failed to parse data={reward.data}");
 }

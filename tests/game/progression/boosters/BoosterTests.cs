@@ -73,6 +73,21 @@ public sealed class BoosterTests : IDisposable
         Assert.Equal(7200, Boosters.IdleTimeBoosted);
     }
 
+    [Fact]
+    public void With_no_ads_owned_the_allowance_stays_at_its_cap()
+    {
+        game.Checkout("orbitlanternco.ostreldeepdrill.noads");
+        Assert.Equal(14_400, Boosters.IdleTimeBoosted);
+
+        game.StayMinimised(TimeSpan.FromDays(1));
+        Assert.Equal(14_400, Boosters.IdleTimeBoosted);
+
+        var gameTime = GameData.statistics.GameTime;
+        game.Relaunch(away: TimeSpan.FromDays(1));
+        Assert.Equal(14_400, Boosters.IdleTimeBoosted);
+        Assert.Equal(gameTime + 14_400, GameData.statistics.GameTime, tolerance: 1);
+    }
+
     [Theory]
     [InlineData("-1,x", null)]
     [InlineData("0,0", null)]

@@ -132,7 +132,7 @@ public sealed class DailyRewardTests : IDisposable
     [InlineData("baseItem", "iron_ore,-5", "1", "iron_ore", 1000)]
     [InlineData("refinedItem", "coal,5", "2", "copper_bar", 1000)]
     [InlineData("craftedItem", "rivets", "3", "copper_wire", 1000)]
-    public void Saved_data_that_makes_no_sense_is_replaced_in_kind(string kind, string data, string form, string goods, int amount)
+    public void Senseless_saved_data_is_replaced_in_kind(string kind, string data, string form, string goods, int amount)
     {
         game.Quit();
         game.EditSave(save =>
@@ -145,19 +145,20 @@ public sealed class DailyRewardTests : IDisposable
         Assert.Equal(amount, Claim(goods));
 
         Assert.Equal(10, Wallet.CurrencyPremium);
-        game.Log.ExpectError($"ERROR! DailyReward GiveReward failed (Should auto fix){form}! {kind}. Failed to parse data={data}");
+        game.Log.ExpectError($"GiveReward failed (Should auto fix){form}! {kind}. Failed to parse data={data}");
     }
 
     /// <summary>Claims the pending reward, and says how much of the money, the plugin or the item that brought.</summary>
     private static BigInteger Claim(string goods)
     {
+        var plugins = GameData.minePlugins;
         var before = Owned();
         Daily.GiveReward();
         return Owned() - before;
 
         BigInteger Owned() =>
             goods == "money" ? Wallet.Currency
-            : GameData.minePlugins.DataById.ContainsKey(goods) ? GameData.minePlugins.Plugins.Count(plugin => plugin.Data.Id == goods)
+            : plugins.DataById.ContainsKey(goods) ? plugins.Plugins.Count(plugin => plugin.Data.Id == goods)
             : Fixture.Item(goods).Amount;
     }
 

@@ -59,7 +59,8 @@ public sealed class TechTreeTests : IDisposable
         Assert.Equal(succeeds, GameData.techTree.ActivateTech(Tech("mining_rate_2")));
 
         Assert.Equal(succeeds, Tech("mining_rate_2").IsActive);
-        BigInteger[] left = [Wallet.Currency, Wallet.CurrencyPremium, Fixture.Item("coal").Amount, Fixture.Item("copper_bar").Amount];
+        BigInteger[] left =
+            [Wallet.Currency, Wallet.CurrencyPremium, Fixture.Item("coal").Amount, Fixture.Item("copper_bar").Amount];
         Assert.Equal(succeeds ? [0, 0, 0, 0] : [money, gems, coal, bars], left);
     }
 

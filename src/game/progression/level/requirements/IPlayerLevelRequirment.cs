@@ -21,7 +21,7 @@ public sealed partial class PlayerLevel
 
         string GetSaveString();
 
-        /// <summary>Restores the progress, after <see cref="Begin"/>. A text that does not parse is logged and changes nothing.</summary>
+        /// <summary>Restores the progress, after <see cref="Begin"/>. A bad text is logged and changes nothing.</summary>
         bool LoadFromSaveString(string saveString, string debugKey);
     }
 }
