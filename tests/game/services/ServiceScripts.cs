@@ -43,5 +43,9 @@ internal static class ServiceScripts
             var lines = (File.Exists(path) ? File.ReadAllLines(path) : []).Select(Fields.ParseObject);
             return [.. lines.Where(line => line.ContainsKey(kind)).Select(line => $"{line[kind]} {Fields.Text(line["values"])}")];
         }
+
+        /// <summary>The recorded events whose names begin so. The session file is read, since it starts with the game.</summary>
+        public List<string> Reported(string prefix) =>
+            game.Recorded(LocalServices.SessionsFile).FindAll(line => line.StartsWith(prefix, StringComparison.Ordinal));
     }
 }

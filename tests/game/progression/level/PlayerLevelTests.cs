@@ -105,7 +105,9 @@ public sealed class PlayerLevelTests : IDisposable
         Assert.Equal(15, Wallet.CurrencyPremium);
         game.Relaunch();
         Assert.Equal((6, null), (Level.DisplayLevel, Level.CurrentReq));
-        Assert.Equal(["level_up 4", "level_up 5", "level_reached_5", "level_up 6", "level_up 6"], game.Reported("level_"));
+        Assert.Equal(
+            ["level_up {level:4}", "level_up {level:5}", "level_reached_5 {}", "level_up {level:6}", "level_up {level:6}"],
+            game.Reported("level_"));
     }
 
     [Theory]

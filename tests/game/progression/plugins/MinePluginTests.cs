@@ -34,7 +34,7 @@ public sealed class MinePluginTests : IDisposable
         var restored = Assert.Single(Manager.Plugins);
         Assert.Equal((kept.UId, 2, Mines[1]), (restored.UId, restored.Level, restored.currentMine));
         Assert.Equal([(1, 1, 1), (1, 2, 2)], Multipliers());
-        Assert.Equal(["plugin_upgrade ore_express 2"], game.Reported("plugin_upgrade"));
+        Assert.Equal(["plugin_upgrade {item_id:ore_express,level:2}"], game.Reported("plugin_upgrade"));
     }
 
     [Fact]

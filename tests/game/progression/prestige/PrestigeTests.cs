@@ -46,7 +46,7 @@ public sealed class PrestigeTests : IDisposable
         // All the money and all the revenue is the price of the first mine, given anew.
         Assert.Equal((50, 50), (GameData.transactionManager.Currency, GameData.statistics.TotalRevenue));
         Assert.Equal(gems + 25, GameData.transactionManager.CurrencyPremium);
-        Assert.Equal(["prestige 1"], game.Reported("prestige"));
+        Assert.Equal(["prestige {level:1}"], game.Reported("prestige"));
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class PrestigeTests : IDisposable
         DoPrestige();
 
         Assert.Equal((1, 25), (GameData.prestige.Level, GameData.transactionManager.CurrencyPremium));
-        Assert.Equal(["prestige 1"], game.Reported("prestige"));
+        Assert.Equal(["prestige {level:1}"], game.Reported("prestige"));
     }
 
     [Fact]

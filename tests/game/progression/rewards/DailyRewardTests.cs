@@ -80,7 +80,7 @@ public sealed class DailyRewardTests : IDisposable
 
         game.Log.ExpectError("GiveReward failed! current reward not set");
         Assert.Equal(10 + 10 + 50 + 50, Wallet.CurrencyPremium);
-        Assert.Equal(["daily_reward currency", $"daily_reward {id}"], game.Reported("daily_"));
+        Assert.Equal(["daily_reward {item_id:currency}", $"daily_reward {{item_id:{id}}}"], game.Reported("daily_"));
     }
 
     [Fact]

@@ -45,13 +45,13 @@ public sealed class GameStatisticsTests : IDisposable
 
         game.GiveMoney(BigInteger.Pow(10, 16));
         game.FastForward(61);
-        Assert.Equal(["reached_networth_100k", "reached_networth_milestone 1e5"], game.Reported("reached_"));
+        Assert.Equal(["reached_networth_100k {}", "reached_networth_milestone {milestone:1e5}"], game.Reported("reached_"));
 
         for (var i = 0; i < 6; i++)
             game.Relaunch(away: TimeSpan.FromMinutes(2));
         Assert.Equal(
             ["1e5", "1e8", "1e9", "1e12", "1e15"],
-            game.Reported("reached_networth_milestone").Select(text => text.Split(' ')[1]));
+            game.Reported("reached_networth_milestone").Select(text => text.Split(':', '}')[1]));
     }
 
     [Fact]

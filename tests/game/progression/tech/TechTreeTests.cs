@@ -40,7 +40,7 @@ public sealed class TechTreeTests : IDisposable
         game.Relaunch();
         if (!Tech(techId).IsPremium)
             Assert.Equal(expected, Figures());
-        Assert.Equal([$"tech_unlocked {techId}"], game.Reported("tech_"));
+        Assert.Equal([$"tech_unlocked {{tech_id:{techId}}}"], game.Reported("tech_"));
     }
 
     [Theory]

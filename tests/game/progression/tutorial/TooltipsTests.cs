@@ -35,7 +35,7 @@ public sealed class TooltipsTests : IDisposable
 
             finish(GameData.toolTips);
             if (endsLoop is not null)
-                reported.Add(endsLoop);
+                reported.Add(endsLoop + " {}");
             Assert.Equal(reported, game.Reported("ftue_"));
         }
     }
