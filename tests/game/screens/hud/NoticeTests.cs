@@ -1,0 +1,68 @@
+using DeepDrill.Screens;
+
+namespace DeepDrill.Tests;
+
+public sealed class NoticeTests
+{
+    [Fact]
+    public void The_splash_names_the_file_that_ended_start_up()
+    {
+        using var game = Fixture.Create(withScreens: true).WithFile("Data/Techs.json", "{");
+
+        game.LaunchToError();
+        game.Step();
+
+        Assert.Contains(game.Texts("Splash"), text => text.Contains("Data/Techs.json", StringComparison.Ordinal));
+        Assert.Empty(game.OverflowingLabels());
+    }
+
+    [Fact]
+    public void One_line_shows_for_as_long_as_saves_fail()
+    {
+        using var game = Fixture.Launch(withScreens: true);
+
+        game.FailSaves();
+        game.Run(3);
+        Assert.True(game.IsShown("SaveWarning"));
+
+        game.FailSaves(false);
+        game.Run(3);
+        Assert.False(game.IsShown("SaveWarning"));
+        game.Log.ExpectError("Auto-SaveError");
+    }
+
+    [Fact]
+    public void The_prestige_banner_stays_until_a_second_after_the_reload()
+    {
+        using var game = Fixture.Launch(withScreens: true);
+        game.BuyMines(2);
+        game.Run(2);
+
+        GameData.prestige.DoPrestige();
+        HUD.Instance.CloseActivePanel();
+        game.RunUntilReady();
+        game.Run(0.8);
+        Assert.True(game.IsShown("PrestigeBanner"));
+
+        game.Run(0.3);
+        Assert.False(game.IsShown("PrestigeBanner"));
+    }
+
+    [Fact]
+    public void The_change_log_shows_once_and_never_to_a_new_player()
+    {
+        using var game = Fixture.Launch(withScreens: true);
+        Assert.False(game.IsShown("ChangeLog"));
+        game.Relaunch();
+        Assert.False(game.IsShown("ChangeLog"));
+
+        GameData.toolTips.hasShownChangeLogs = false;
+        game.Relaunch();
+        Assert.True(game.IsShown("ChangeLog"));
+        game.Press(EKey.Escape);
+        Assert.False(game.IsShown("ChangeLog"));
+
+        game.Relaunch();
+        Assert.False(game.IsShown("ChangeLog"));
+    }
+}

@@ -1,0 +1,126 @@
+using DeepDrill.Screens;
+
+namespace DeepDrill.Tests;
+
+public sealed class PopupQueueTests
+{
+    private static readonly string[] Popups = ["idlePopup", "timeWarpPopup", "dailyRewardPopup", "AdRewardPopup", "AdWatchFtue", "RateGamePopup"];
+
+    [Theory]
+    [InlineData(15, "dailyRewardPopup")]
+    [InlineData(16, "idlePopup")]
+    public void Only_an_absence_of_over_fifteen_seconds_is_reported(int seconds, string expected)
+    {
+        using var game = LaunchWithDailyRewardDue();
+
+        game.StayMinimised(TimeSpan.FromSeconds(seconds));
+
+        Assert.Equal([expected], Shown(game));
+    }
+
+    [Fact]
+    public void The_idle_popup_gives_the_clamped_time_and_its_button_runs_the_queue()
+    {
+        using var game = Fixture.Launch(withScreens: true);
+
+        game.Relaunch(TimeSpan.FromHours(30));
+        game.Run(2);
+        Assert.Equal(["idlePopup"], Shown(game));
+        Assert.Equal("2Hrs ", HUD.Instance.idlePopup.timeText.Text);
+
+        game.Click("Continue");
+        Assert.Equal(["dailyRewardPopup"], Shown(game));
+        game.Click("dailyRewardPopup/Open");
+        Assert.Empty(Shown(game));
+        Assert.True(game.Find($"Dock/{PanelNames.DailyReward}").Require<Toggle>().IsOn);
+    }
+
+    [Fact]
+    public void The_ad_hint_comes_first_and_once_and_then_the_rate_prompt()
+    {
+        using var game = LaunchWithDailyRewardDue();
+        game.BuyMines(3);
+        game.Buy(GameData.craftedSlotCosts);
+        GameData.toolTips.SetStartRefiningFinished();
+        game.RunUntil(() => AdManager.IsReady);
+
+        foreach (var (popup, button) in new[] { ("AdWatchFtue", "Got it"), ("RateGamePopup", "Never"), ("dailyRewardPopup", "Open") })
+        {
+            game.StayMinimised(TimeSpan.FromSeconds(2));
+            Assert.Equal([popup], Shown(game));
+            game.Click($"{popup}/{button}");
+        }
+    }
+
+    [Fact]
+    public void A_mine_that_does_not_exist_is_not_active()
+    {
+        using var game = Fixture.Create(withScreens: true);
+        game.WithFile("Data/Mines.csv", game.ReadContent("Data/Mines.csv").Split('\n')[0]).Launch();
+        game.Time.Now += TimeSpan.FromDays(5);
+        game.Buy(GameData.craftedSlotCosts);
+        GameData.toolTips.SetStartRefiningFinished();
+        game.Run(1);
+
+        game.StayMinimised(TimeSpan.FromSeconds(2));
+
+        Assert.Equal(["dailyRewardPopup"], Shown(game));
+    }
+
+    [Fact]
+    public void A_short_time_warp_shows_its_popup_for_a_second_and_a_half()
+    {
+        using var game = Fixture.Launch(withScreens: true);
+
+        Game.Instance.TimeWarp(3600);
+        game.Run(1.4);
+        Assert.True(Game.IsReady);
+        Assert.Equal(["timeWarpPopup"], Shown(game));
+        Assert.Contains(HUD.Instance.timewarpPopup.starsObj.Children, star => star.IsActiveSelf);
+
+        game.Run(0.3);
+        Assert.Empty(Shown(game));
+    }
+
+    [Fact]
+    public void The_ad_button_leads_to_an_ad_that_pays_what_it_promised()
+    {
+        using var game = Fixture.Launch(withScreens: true);
+        game.RunUntil(() => game.IsShown("WatchAd"));
+        Assert.Equal(["+15"], game.Texts("WatchAd"));
+
+        game.Click("WatchAd");
+        game.Click("AdRewardPopup/Watch");
+        game.Run(LocalAds.DurationSeconds + 1);
+        game.Services.Ads.Close();
+        game.Run(1);
+
+        Assert.Equal(15, GameData.transactionManager.CurrencyPremium);
+        Assert.Empty(Shown(game));
+    }
+
+    [Fact]
+    public void The_ad_popup_offers_nothing_without_an_ad()
+    {
+        using var game = Fixture.Create(withScreens: true).Launch(services => services.Ads.LoadFailures.Enqueue("no fill"));
+        game.Log.TakeErrors();
+
+        HUD.Instance.ShowAdRewardPopup(true);
+
+        game.Log.ExpectError("ERROR! AdRewardPopup: Opened when AdsManager not ready!");
+        Assert.False(game.IsShown("AdRewardPopup/Watch") || game.IsShown("AdRewardPopup/Collect"));
+        game.Step();
+        game.Click("AdRewardPopup/Close");
+        Assert.Empty(Shown(game));
+    }
+
+    private static List<string> Shown(GameHarness game) => [.. Popups.Where(game.IsShown)];
+
+    private static GameHarness LaunchWithDailyRewardDue()
+    {
+        var game = Fixture.Launch(withScreens: true);
+        game.Time.Now += TimeSpan.FromDays(5);
+        game.RunUntil(() => GameData.dailyReward.IsRewardReady);
+        return game;
+    }
+}
