@@ -38,6 +38,7 @@ public partial class EngineHarness
         if (!IsShown(node))
             throw new HarnessException($"{node.Path} is not shown.");
 
+        Canvas.LayOutScreen();
         var point = node.Rect.ScreenBounds.Center;
         if (!new Rect(Vector2.Zero, Screen.Size).Contains(point))
             throw new HarnessException($"{node.Path} is off screen, at {point}.");

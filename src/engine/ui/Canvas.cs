@@ -34,7 +34,7 @@ public sealed class Canvas : UIComponent
     private bool IsOnScreen => !IsWorldSpace && (Outer?.IsOnScreen ?? true);
 
     /// <summary>Lays out whatever has changed on the screen canvases.</summary>
-    internal static void LayOutScreen()
+    public static void LayOutScreen()
     {
         foreach (var canvas in all)
         {
