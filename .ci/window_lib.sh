@@ -1,11 +1,13 @@
 # What the window checks are written with: a virtual screen, and one running game on it.
-# The caller sets $game_folder (the published game) and $scratch (an empty folder).
+# The caller sets $game_folder to the published game. All that is started here ends with the caller.
 
 readonly patience_seconds=30
 
+scratch=$(mktemp -d)
 screen_pids=()
 game_pid=
 window=
+trap clean_up EXIT
 
 fail() {
   echo "FAILED: $*" >&2
@@ -33,15 +35,19 @@ start_screen() {
   export DISPLAY=":$(<"$scratch/display")"
   unset WAYLAND_DISPLAY
 
+  # Sound is mixed as usual, and goes nowhere.
+  export SDL_AUDIO_DRIVER=dummy
+
   HOME=$scratch openbox --startup "touch '$scratch/managed'" &>/dev/null &
   screen_pids+=($!)
   wait_for "the window manager" test -e "$scratch/managed"
 }
 
-stop_everything() {
+clean_up() {
   [[ -z $game_pid ]] || kill -KILL "$game_pid" 2>/dev/null || true
   kill "${screen_pids[@]}" 2>/dev/null || true
   wait
+  rm -rf "$scratch"
 }
 
 # --- The game
@@ -51,6 +57,7 @@ new_player() { data=$(mktemp -d "$scratch/data.XXXX"); }
 
 # start_game [OPTION...]: starts it from another working directory, and waits until it is playable and has drawn.
 start_game() {
+  : >"$scratch/console"
   # A shell's background jobs ignore SIGINT unless told otherwise.
   env --chdir=/ --default-signal=INT "$game_folder/deepdrill" --data-dir "$data" "$@" &>"$scratch/console" &
   game_pid=$!

@@ -1,7 +1,8 @@
 namespace DeepDrill.Desktop;
 
 /// <summary>Feeds the window's events to the engine, steps it and draws it, frame after frame.</summary>
-internal sealed unsafe class FrameLoop(GameWindow window, SdlSoundDevice? sound)
+/// <param name="isStartingUp">While it holds, frames follow each other without a pause.</param>
+internal sealed unsafe class FrameLoop(GameWindow window, SdlSoundDevice? sound, Func<bool> isStartingUp)
 {
     private readonly EventTranslator translator = new(Input.Enqueue);
     private readonly FramePacer pacer = new();
@@ -43,7 +44,12 @@ internal sealed unsafe class FrameLoop(GameWindow window, SdlSoundDevice? sound)
         sound?.Feed();
         if (!window.IsCovered)
             window.Surface.Draw();
+        if (!isStartingUp())
+            WaitForNextFrame();
+    }
 
+    private void WaitForNextFrame()
+    {
         var rate = FramePacer.Rate(Runtime.TargetFrameRate, window.Surface is GpuSurface, window.HasFocus);
         SDL_DelayNS(pacer.NanosecondsToNextFrame(SDL_GetTicksNS(), rate));
     }

@@ -1,3 +1,4 @@
+using DeepDrill.Core;
 using DeepDrill.Platform;
 using DeepDrill.Scenes;
 
@@ -64,9 +65,11 @@ internal static class Program
         if (Art.Find("brand/app_icon") is { } icon)
             window.SetIcon(icon);
         window.Show();
-        new FrameLoop(window, sound).RunUntilClosed();
+        new FrameLoop(window, sound, IsStartingUp).RunUntilClosed();
         Runtime.Quit();
     }
+
+    private static bool IsStartingUp() => Launcher.Instance is { FirstRun: true, IsLoading: true, LoadError: null };
 
     private static void OpenWithSystem(string url)
     {
