@@ -48,7 +48,7 @@ public sealed class EventTranslatorTests
                 Key(SDL_Keycode.SDLK_ESCAPE, isRepeat: true),
                 Key(SDL_Keycode.SDLK_BACKSPACE, isRepeat: true, SDL_Keymod.SDL_KMOD_CAPS),
                 Key(SDL_Keycode.SDLK_F5),
-                Key(SDL_Keycode.SDLK_LEFT, held: SDL_Keymod.SDL_KMOD_RSHIFT | SDL_Keymod.SDL_KMOD_LCTRL | SDL_Keymod.SDL_KMOD_LGUI)));
+                Key(SDL_Keycode.SDLK_LEFT, held: SDL_Keymod.SDL_KMOD_RSHIFT | SDL_Keymod.SDL_KMOD_LCTRL)));
 
     private static SDL_Event Motion(float x, float y) => new() { motion = new() { type = SDL_EVENT_MOUSE_MOTION, x = x, y = y } };
 

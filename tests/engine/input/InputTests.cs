@@ -38,7 +38,9 @@ public sealed class InputTests : CoreTest
         Assert.Equal([new(7, new(15), new(5), ETouchPhase.Moved)], Input.Touches);
 
         Harness.Send(new TouchChange(8, new(50), ETouchPhase.Began), new TouchChange(8, new(50), ETouchPhase.Ended));
-        Assert.Equal([new(7, new(15), new(0), ETouchPhase.Stationary), new(8, new(50), new(0), ETouchPhase.Ended)], Input.Touches);
+        Assert.Equal(
+            [new(7, new(15), new(0), ETouchPhase.Stationary), new(8, new(50), new(0), ETouchPhase.Ended)],
+            Input.Touches);
 
         Harness.Step();
         Assert.Equal(7, Assert.Single(Input.Touches).Id);

@@ -118,9 +118,9 @@ public sealed class LifeCycleTests : CoreTest
         ForgetJournal();
 
         Scene.Load("next");
+        AssertJournal("old.disable old.destroy new.create new.enable");
         Harness.Step();
-
-        AssertJournal("old.disable old.destroy new.create new.enable kept.start new.start kept.frame new.frame kept.late new.late");
+        AssertJournal("kept.start new.start kept.frame new.frame kept.late new.late");
     }
 
     [Fact]
