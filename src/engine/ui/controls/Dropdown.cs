@@ -52,7 +52,7 @@ public sealed class Dropdown : Control
 
     protected override void OnFrame()
     {
-        if (IsOpen && (Input.WasPressed(EKey.Escape) || !openList!.Require<Canvas>().IsVisible))
+        if (IsOpen && (Input.TakePress(EKey.Escape) || !openList!.Require<Canvas>().IsVisible))
             Close();
     }
 

@@ -141,10 +141,15 @@ public sealed partial class HUD(IconList iconList, UIThemeObject themeAsset) : S
             return;
 
         CheckLargeFrameProcessingStatus();
-        if (Game.IsReady && Input.WasPressed(EKey.Escape))
-            CloseActivePanel();
         if (Game.IsReady && keepCheckingForAdsFtue)
             CheckForAdsFtue();
+    }
+
+    // Late, so that whatever lies over the panel has had the first go at the key.
+    protected override void OnLateFrame()
+    {
+        if (Game.IsReady && Input.WasPressed(EKey.Escape))
+            CloseActivePanel();
     }
 
     private void OnGameDataLoad(bool loaded)

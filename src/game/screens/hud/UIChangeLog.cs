@@ -7,7 +7,7 @@ public sealed class UIChangeLog : Component
 
     protected override void OnFrame()
     {
-        if (Input.WasPressed(EKey.Escape))
+        if (Input.TakePress(EKey.Escape))
             Close();
     }
 }
