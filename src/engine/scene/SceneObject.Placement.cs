@@ -55,11 +55,15 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>Has this object and all above it measured and arranged again by the next layout pass.</summary>
+    /// <summary>Has this object, and the layouts that depend on it, measured and arranged again by the next layout pass.</summary>
     internal void InvalidateLayout()
     {
+        var isAffected = true;
         for (var node = this; node is not null; node = node.Parent)
-            node.rect?.Invalidate();
+        {
+            node.rect?.Invalidate(isAffected);
+            isAffected = isAffected && node.rect is not { Hints.IgnoresLayout: true } && node.Parent?.Get<Layout>() is not null;
+        }
     }
 
     private static Vector3 NonZero(Vector3 scale) =>

@@ -18,7 +18,9 @@ public static class UIHitTest
 
     /// <summary>The same within one canvas, whatever covers it.</summary>
     public static SceneObject? At(Vector2 screenPoint, Canvas canvas) =>
-        canvas.IsVisible ? Find(canvas.Owner, canvas.Rect.Bounds, canvas.Rect.ScreenToLocal(screenPoint)) : null;
+        canvas.IsVisible && CanvasGroup.Above(canvas.Owner).BlocksPointer
+            ? Find(canvas.Owner, canvas.Rect.Bounds, canvas.Rect.ScreenToLocal(screenPoint))
+            : null;
 
     private static SceneObject? Find(SceneObject node, Rect bounds, Vector2 point)
     {

@@ -12,7 +12,7 @@ public static class UIInput
     private static long? finger;
 
     static UIInput() => Runtime.OnShutdown(() =>
-        (Hovered, Pressed, Focused, pressedView, isScrolling, finger) = (null, null, null, null, false, null));
+        (Hovered, Pressed, Focused, OpenDropdown, pressedView, isScrolling, finger) = (null, null, null, null, null, false, null));
 
     /// <summary>Whether a text field wants typed text.</summary>
     public static bool IsEditingText => Focused is not null;
@@ -26,10 +26,12 @@ public static class UIInput
 
     internal static TextField? Focused { get; set; }
 
+    internal static Dropdown? OpenDropdown { get; set; }
+
     public static bool IsOverUI(Vector2 screenPoint) => UIHitTest.At(screenPoint) is not null;
 
     /// <summary>The control that a click at that point would go to.</summary>
-    public static Control? ControlAt(Vector2 screenPoint) => UIHitTest.At(screenPoint)?.GetInParents<Control>();
+    public static Control? ControlAt(Vector2 screenPoint) => ControlAround(UIHitTest.At(screenPoint));
 
     internal static void Step()
     {
@@ -48,7 +50,7 @@ public static class UIInput
     {
         var (point, wentDown, isHeld, wentUp) = ReadPointer();
         var hit = point == Input.Nowhere ? null : UIHitTest.At(point);
-        Hovered = hit?.GetInParents<Control>() is { Enabled: true } control ? control : null;
+        Hovered = ControlAround(hit) is { Enabled: true } control ? control : null;
 
         if (wentDown)
             Press(hit, point);
@@ -58,7 +60,25 @@ public static class UIInput
             Release(point, wentUp);
 
         if (Input.Wheel != 0)
-            hit?.GetInParents<ScrollView>()?.Wheel(Input.Wheel);
+            ScrollViewAround(hit)?.Wheel(Input.Wheel);
+    }
+
+    private static Control? ControlAround(SceneObject? node)
+    {
+        var control = node?.GetInParents<Control>();
+        return control is { IsDecoration: true } ? ControlAround(control.Owner.Parent) : control;
+    }
+
+    /// <summary>The nearest view that has something to scroll. One behind the node's own layer is out of reach.</summary>
+    private static ScrollView? ScrollViewAround(SceneObject? node)
+    {
+        for (; node is not null; node = node.Get<Canvas>() is { IsLayer: true } ? null : node.Parent)
+        {
+            if (node.Get<ScrollView>() is { Enabled: true, CanScroll: true } view)
+                return view;
+        }
+
+        return null;
     }
 
     private static (Vector2 Point, bool WentDown, bool IsHeld, bool WentUp) ReadPointer()
@@ -84,7 +104,7 @@ public static class UIInput
 
         pressPoint = point;
         Pressed = Hovered is { Interactable: true } ? Hovered : null;
-        pressedView = Pressed is { CapturesDrag: true } ? null : hit?.GetInParents<ScrollView>();
+        pressedView = Pressed is { CapturesDrag: true } ? null : ScrollViewAround(hit);
         pressedView?.Halt();
         Pressed?.Press(point);
     }
@@ -94,7 +114,7 @@ public static class UIInput
         if (Pressed is { IsActiveAndEnabled: false })
             Pressed = null;
 
-        if (!isScrolling && pressedView is { CanScroll: true } && Vector2.Distance(point, pressPoint) > DragThreshold * Screen.UIScale)
+        if (!isScrolling && pressedView is not null && Vector2.Distance(point, pressPoint) > DragThreshold * Screen.UIScale)
         {
             (isScrolling, Pressed) = (true, null);
             pressedView.BeginDrag();
@@ -134,5 +154,8 @@ public static class UIInput
             events.RemoveAt(0);
             Focused.Take(next);
         }
+
+        if (OpenDropdown is not null && Input.TakePress(EKey.Escape))
+            OpenDropdown.Close();
     }
 }

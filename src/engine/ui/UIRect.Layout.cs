@@ -4,6 +4,7 @@ namespace DeepDrill.Engine;
 public sealed partial class UIRect
 {
     private bool isArranged;
+    private bool hasChangesBelow;
     private Vector2 arrangedSize;
     private float? measuredWidth;
     private (float ForWidth, float Height)? measuredHeight;
@@ -13,8 +14,12 @@ public sealed partial class UIRect
         get;
         set
         {
+            if (field == value)
+                return;
+
             field = value;
             Owner.InvalidateLayout();
+            Owner.Parent?.InvalidateLayout();
         }
     }
 
@@ -33,7 +38,13 @@ public sealed partial class UIRect
     /// <summary>Lays this subtree out now, for code that reads sizes before the frame's own pass has run.</summary>
     public void LayOutNow() => LayOut(ParentBounds.Size);
 
-    internal void Invalidate() => (isArranged, measuredWidth, measuredHeight) = (false, null, null);
+    /// <param name="isAffected">False when the change lies further down, where this rectangle's own layout can't feel it.</param>
+    internal void Invalidate(bool isAffected)
+    {
+        hasChangesBelow = true;
+        if (isAffected)
+            (isArranged, measuredWidth, measuredHeight) = (false, null, null);
+    }
 
     /// <summary>Puts the rectangle at an offset from its parent's top-left corner, with y counted downwards.</summary>
     internal void Place(Vector2 offset, Vector2 size)
@@ -52,11 +63,12 @@ public sealed partial class UIRect
             sizeDelta.Y = PreferredHeight(span.X + sizeDelta.X) - span.Y;
 
         var size = span + sizeDelta;
-        if (isArranged && size == arrangedSize)
+        var isStale = !isArranged || size != arrangedSize;
+        if (!isStale && !hasChangesBelow)
             return;
 
-        (isArranged, arrangedSize) = (true, size);
-        if (Owner.Get<Layout>() is { Enabled: true } layout)
+        (isArranged, hasChangesBelow, arrangedSize) = (true, false, size);
+        if (isStale && Owner.Get<Layout>() is { Enabled: true } layout)
             layout.Arrange(size);
 
         foreach (var child in Owner.ChildSpan)

@@ -27,7 +27,7 @@ public sealed partial class UIRect
     }
 
     /// <summary>The point, as shares of the size, that the rectangle is placed by, and turns and scales about.</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f);
+    public Vector2 Pivot { get; set => Change(ref field, value); } = new(0.5f);
 
     /// <summary>The pivot's offset from the anchors: the x and y of the object's local position.</summary>
     public Vector2 AnchoredPosition

@@ -14,7 +14,7 @@ internal static class UIRenderer
         foreach (var canvas in Canvas.ScreenLayers())
         {
             var rect = canvas.Rect;
-            Draw(painter, canvas.Owner, rect.Bounds, rect.ToScreen, 1, WholeScreen);
+            Draw(painter, canvas.Owner, rect.Bounds, rect.ToScreen, CanvasGroup.Above(canvas.Owner).Opacity, WholeScreen);
         }
     }
 
@@ -48,12 +48,13 @@ internal static class UIRenderer
         if (opacity <= 0 || (clips && !screenBounds.Overlaps(clip)))
             return;
 
-        if (!bounds.IsEmpty && screenBounds.Inflate(CullMargin).Overlaps(clip))
+        if (!bounds.IsEmpty)
         {
+            var isInView = screenBounds.Inflate(CullMargin).Overlaps(clip);
             (painter.Transform, painter.Opacity) = (toScreen, opacity);
             foreach (var component in node.ComponentSpan)
             {
-                if (component is Graphic { Enabled: true } graphic)
+                if (component is Graphic { Enabled: true } graphic && (isInView || graphic.IsUnbounded))
                     graphic.Draw(painter, bounds);
             }
         }

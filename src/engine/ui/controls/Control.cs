@@ -29,6 +29,9 @@ public abstract class Control : UIComponent
     /// <summary>Whether a drag that starts here stays with this control instead of scrolling the list around it.</summary>
     protected internal virtual bool CapturesDrag => false;
 
+    /// <summary>Whether the control is only a picture for now, which leaves the pointer to the control around it.</summary>
+    internal virtual bool IsDecoration => false;
+
     internal void Press(Vector2 point) => OnPress(point);
 
     internal void Drag(Vector2 point) => OnDrag(point);

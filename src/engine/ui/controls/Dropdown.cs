@@ -6,6 +6,8 @@ public sealed class Dropdown : Control
     /// <summary>Above every panel and popup.</summary>
     private const int ListSortOrder = 900;
 
+    private const float ListGap = 8;
+
     private SceneObject? openList;
 
     public event Action<Dropdown>? Changed;
@@ -18,7 +20,7 @@ public sealed class Dropdown : Control
     /// <summary>Builds the button of one option, from its text and whether it is the chosen one.</summary>
     public required Func<string, bool, Button> OptionTemplate { get; init; }
 
-    /// <summary>Builds the list around the options' buttons. It is hung below the dropdown, at the dropdown's width.</summary>
+    /// <summary>Builds the list around the options' buttons. It hangs below the dropdown, or above it when there is no room.</summary>
     public required Func<IEnumerable<ISceneNode>, SceneObject> ListTemplate { get; init; }
 
     /// <summary>The index of the chosen option.</summary>
@@ -46,13 +48,15 @@ public sealed class Dropdown : Control
     {
         openList?.Hidden().Destroy();
         openList = null;
+        if (UIInput.OpenDropdown == this)
+            UIInput.OpenDropdown = null;
     }
 
     protected override void OnCreate() => Caption.Text = Chosen;
 
     protected override void OnFrame()
     {
-        if (IsOpen && (Input.TakePress(EKey.Escape) || !openList!.Require<Canvas>().IsVisible))
+        if (IsOpen && !openList!.Require<Canvas>().IsVisible)
             Close();
     }
 
@@ -66,10 +70,18 @@ public sealed class Dropdown : Control
             .With(new Button { ShowsState = false })
             .Spanning(Anchor.BottomLeft, Anchor.BottomRight)
             .Hinted(hints => hints with { FitsHeight = true });
-        (list.Rect.Pivot, list.Rect.AnchoredPosition) = (Anchor.Top, new(0, -8));
+        (list.Rect.Pivot, list.Rect.AnchoredPosition) = (Anchor.Top, new(0, -ListGap));
 
         openList = Layouts.Group(backdrop, list).Named("List").With(new Canvas { SortOrder = ListSortOrder }).Filling();
         openList.SetParent(Owner);
+        UIInput.OpenDropdown = this;
+
+        openList.Rect.LayOutNow();
+        if (list.Rect.ScreenBounds.Min.Y < 0 && Rect.ScreenBounds.Center.Y < Screen.Size.Y / 2)
+        {
+            list.Spanning(Anchor.TopLeft, Anchor.TopRight).Hinted(hints => hints with { FitsHeight = true });
+            (list.Rect.Pivot, list.Rect.AnchoredPosition) = (Anchor.Bottom, new(0, ListGap));
+        }
     }
 
     private Button OptionButton(string text, int index)

@@ -23,7 +23,7 @@ public sealed class ScrollView : UIComponent
     /// <summary>The window onto the content; it carries the <see cref="ClipMask"/>.</summary>
     public required UIRect Viewport { get; init; }
 
-    /// <summary>The viewport's child, with its pivot at the top left and anchored to the viewport's top left or top edge.</summary>
+    /// <summary>The viewport's child, anchored to its top-left corner or along its top or left edge.</summary>
     public required UIRect Content { get; init; }
 
     public bool Horizontal { get; set; }
@@ -33,12 +33,8 @@ public sealed class ScrollView : UIComponent
     /// <summary>How far the view has moved right and down from the content's top-left corner.</summary>
     public Vector2 Offset
     {
-        get => new(-Content.AnchoredPosition.X, Content.AnchoredPosition.Y);
-        set
-        {
-            var clamped = Vector2.Clamp(value, Vector2.Zero, MaxOffset);
-            Content.AnchoredPosition = new(-clamped.X, clamped.Y);
-        }
+        get => MirrorX(Content.AnchoredPosition - RestPosition);
+        set => Content.AnchoredPosition = RestPosition + MirrorX(Vector2.Clamp(value, Vector2.Zero, MaxOffset));
     }
 
     public Vector2 MaxOffset =>
@@ -48,14 +44,23 @@ public sealed class ScrollView : UIComponent
 
     protected override bool IsStepped => true;
 
+    /// <summary>Where the content's pivot is while its top-left corner is at the viewport's.</summary>
+    private Vector2 RestPosition => Content.SizeDelta * (Content.Pivot - Vector2.UnitY);
+
+    /// <summary>Goes to that offset at once, and ends any glide.</summary>
+    public void JumpTo(Vector2 offset)
+    {
+        Halt();
+        Offset = offset;
+    }
+
     /// <summary>Jumps as little as it takes to bring the rectangle, with a margin, into view.</summary>
     public void Reveal(UIRect item, float margin = 0)
     {
         Rect.LayOutNow();
         var (view, area) = (Viewport.ScreenBounds, item.ScreenBounds.Inflate(margin * Screen.UIScale));
         var shift = Vector2.Min(Vector2.Zero, area.Min - view.Min) + Vector2.Max(Vector2.Zero, area.Max - view.Max);
-        Halt();
-        Offset += new Vector2(shift.X, -shift.Y) / Screen.UIScale;
+        JumpTo(Offset - (MirrorX(shift) / Screen.UIScale));
     }
 
     internal void Halt() => glide = Vector2.Zero;
@@ -68,7 +73,7 @@ public sealed class ScrollView : UIComponent
     internal void DragBy(Vector2 travel)
     {
         var before = Offset;
-        Offset = dragStart + new Vector2(-travel.X, travel.Y);
+        Offset = dragStart + MirrorX(travel);
         if (Clock.FrameTime > 0)
             dragVelocity = Vector2.Lerp(dragVelocity, (Offset - before) / Clock.FrameTime, 0.6f);
     }
@@ -88,8 +93,11 @@ public sealed class ScrollView : UIComponent
         Scrolled?.Invoke(reportedOffset);
     }
 
+    private static Vector2 MirrorX(Vector2 vector) => new(0 - vector.X, vector.Y);
+
     private void Glide()
     {
+        Content.LayOutNow();
         glide = Vector2.Clamp(Offset + glide, Vector2.Zero, MaxOffset) - Offset;
         var step = glide.LengthSquared() < 1 ? glide : glide * (1 - MathF.Exp(-GlideRate * Clock.FrameTime));
         Offset += step;

@@ -31,6 +31,8 @@ public sealed class Slider : Control
         }
     }
 
+    internal override bool IsDecoration => !Interactable;
+
     protected internal override bool CapturesDrag => true;
 
     protected override bool IsStepped => Handle is not null;

@@ -88,7 +88,8 @@ public sealed partial class TextField : Control
     {
         (Label.Wraps, Label.MinFontSize, Label.Align) = (IsMultiline, null, EAlign.Start);
         Label.VerticalAlign = IsMultiline ? EAlign.Start : EAlign.Center;
-        Label.Owner.Add(new CaretGraphic(this));
+        Label.IsUnbounded = true;
+        Label.Owner.Add(new CaretGraphic(this) { IsUnbounded = true });
         FocusMark?.SetActive(false);
         ShowText();
     }
@@ -127,12 +128,17 @@ public sealed partial class TextField : Control
         ScrollToCaret();
     }
 
+    /// <summary>Moves the label as little as it takes to show the caret, and never past the end of the text.</summary>
     private void ScrollToCaret()
     {
-        var (view, area, shift) = (Label.Rect.Bounds, Label.CaretArea(caret), Label.Rect.AnchoredPosition);
-        Label.Rect.AnchoredPosition = IsMultiline
-            ? new(0, MathF.Max(0, MathF.Min(MathF.Max(shift.Y, view.Min.Y - area.Min.Y), view.Max.Y - area.Max.Y)))
-            : new(MathF.Min(0, MathF.Max(MathF.Min(shift.X, view.Max.X - area.Max.X - CaretWidth), view.Min.X - area.Min.X)), 0);
+        var (view, shift) = (Label.Rect.Bounds, Label.Rect.AnchoredPosition);
+        var area = Label.CaretArea(caret);
+        var toStart = IsMultiline ? view.Max.Y - area.Max.Y : area.Min.X - view.Min.X;
+        var most = MathF.Min(toStart, Overhang(Label.CaretArea(Text.Length)));
+        var scroll = MathF.Max(0, MathF.Min(MathF.Max(IsMultiline ? shift.Y : -shift.X, Overhang(area)), most));
+        Label.Rect.AnchoredPosition = IsMultiline ? new(0, scroll) : new(-scroll, 0);
+
+        float Overhang(Rect gap) => IsMultiline ? view.Min.Y - gap.Min.Y : gap.Max.X + CaretWidth - view.Max.X;
     }
 
     private sealed class CaretGraphic(TextField field) : Graphic

@@ -8,5 +8,8 @@ public abstract class Graphic : UIComponent
     /// <summary>Whether the rectangle catches the pointer, even where nothing is drawn.</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>Whether it may draw far beyond its rectangle, and so can't be skipped when that is out of view.</summary>
+    internal bool IsUnbounded { get; set; }
+
     internal abstract void Draw(Painter painter, Rect bounds);
 }

@@ -63,20 +63,19 @@ public sealed class RowLayout : Layout
 
     private void ArrangeColumn(List<UIRect> items, Vector2 origin, Vector2 room)
     {
-        var (spare, totalGrow) = (room.Y - Gaps(items), 0f);
+        var (spare, grows) = (room.Y - Gaps(items), false);
         foreach (var item in items)
         {
-            totalGrow += item.Hints.Grow;
+            grows |= item.Hints.Grow > 0;
             spare -= item.Hints.Grow > 0 ? 0 : WantedHeight(item, WidthInColumn(item, room.X));
         }
 
-        var y = origin.Y + (totalGrow > 0 ? 0 : Offset(Along, spare));
+        var perGrow = Divide(items, spare, ClaimOfGrower);
+        var y = origin.Y + (grows ? 0 : Offset(Along, spare));
         foreach (var item in items)
         {
             var width = WidthInColumn(item, room.X);
-            var height = item.Hints.Grow > 0
-                ? MathF.Max(item.Hints.MinHeight, spare * item.Hints.Grow / totalGrow)
-                : WantedHeight(item, width);
+            var height = item.Hints.Grow > 0 ? ClaimOfGrower(this, item).At(perGrow) : WantedHeight(item, width);
             item.Place(new(origin.X + Offset(Across, room.X - width), y), new(width, height));
             y += height + Spacing;
         }
@@ -85,26 +84,52 @@ public sealed class RowLayout : Layout
     /// <summary>Growing children share what is left. When the rest don't fit, those without a fixed width give way in proportion.</summary>
     private WidthShare ShareWidth(List<UIRect> items, float width)
     {
-        var (spare, totalGrow, flexible) = (width - Gaps(items), 0f, 0f);
+        var (spare, grows, reserved, flexible) = (width - Gaps(items), false, 0f, 0f);
         foreach (var item in items)
         {
-            totalGrow += item.Hints.Grow;
-            if (item.Hints.Grow > 0)
-                continue;
-
-            spare -= WantedWidth(item);
-            flexible += IsFlexible(item) ? WantedWidth(item) : 0;
+            grows |= item.Hints.Grow > 0;
+            spare -= item.Hints.Grow > 0 ? 0 : WantedWidth(item);
+            reserved += ClaimOfGrower(this, item).Min;
+            flexible += ClaimOfFlexible(this, item).Weight;
         }
 
-        if (spare < 0)
-            return new(PerGrow: 0, Squeeze: flexible > 0 ? MathF.Max(0, 1 + (spare / flexible)) : 1, Unused: 0);
-
-        return totalGrow > 0 ? new(spare / totalGrow, Squeeze: 1, Unused: 0) : new(PerGrow: 0, Squeeze: 1, spare);
+        return spare < reserved
+            ? new(PerGrow: 0, Squeeze: Divide(items, flexible + spare - reserved, ClaimOfFlexible), Unused: 0)
+            : new(Divide(items, spare, ClaimOfGrower), Squeeze: 1, Unused: grows ? 0 : spare);
     }
 
-    private float WidthInRow(UIRect item, WidthShare share) => item.Hints.Grow > 0
-        ? MathF.Max(item.Hints.MinWidth, item.Hints.Grow * share.PerGrow)
-        : WantedWidth(item) * (IsFlexible(item) ? share.Squeeze : 1);
+    /// <summary>The room for each unit of weight, once those whose share would fall below their minimum have had that.</summary>
+    private float Divide(List<UIRect> items, float room, Func<RowLayout, UIRect, Claim> claimOf)
+    {
+        for (var perWeight = float.PositiveInfinity; ;)
+        {
+            var (left, weight) = (room, 0f);
+            foreach (var item in items)
+            {
+                var claim = claimOf(this, item);
+                if (claim.Weight * perWeight < claim.Min)
+                    left -= claim.Min;
+                else
+                    weight += claim.Weight;
+            }
+
+            var next = weight > 0 ? MathF.Max(0, left / weight) : 0;
+            if (!(next < perWeight))
+                return perWeight;
+            perWeight = next;
+        }
+    }
+
+    private static Claim ClaimOfGrower(RowLayout layout, UIRect item) =>
+        item.Hints is { Grow: > 0 } hints ? new(hints.Grow, layout.IsVertical ? hints.MinHeight : hints.MinWidth) : default;
+
+    private static Claim ClaimOfFlexible(RowLayout layout, UIRect item) =>
+        item.Hints.Grow <= 0 && layout.IsFlexible(item) ? new(item.PreferredWidth, item.Hints.MinWidth) : default;
+
+    private float WidthInRow(UIRect item, WidthShare share) =>
+        item.Hints.Grow > 0 ? ClaimOfGrower(this, item).At(share.PerGrow)
+        : IsFlexible(item) ? ClaimOfFlexible(this, item).At(share.Squeeze)
+        : WantedWidth(item);
 
     private float WidthInColumn(UIRect item, float room) =>
         !IsFlexible(item) ? WantedWidth(item) : Across == EAlign.Stretch ? room : MathF.Min(room, WantedWidth(item));
@@ -118,4 +143,10 @@ public sealed class RowLayout : Layout
     private float Gaps(List<UIRect> items) => Spacing * Math.Max(0, items.Count - 1);
 
     private readonly record struct WidthShare(float PerGrow, float Squeeze, float Unused);
+
+    /// <summary>A child's part in dividing room: in proportion to its weight, but never below its minimum.</summary>
+    private readonly record struct Claim(float Weight, float Min)
+    {
+        public float At(float perWeight) => MathF.Max(Min, Weight * perWeight);
+    }
 }

@@ -22,9 +22,8 @@ public sealed partial class Label : Graphic, IMeasurable
             if (field == value)
                 return;
 
-            links.Clear();
-            shown = value.Contains("<link=", StringComparison.Ordinal) && HasLinks ? LinkMarkup.Strip(value, links) : value;
             Change(ref field, value);
+            ReadMarkup();
         }
     } = "";
 
@@ -48,8 +47,16 @@ public sealed partial class Label : Graphic, IMeasurable
 
     public bool IsStruckOut { get; set; }
 
-    /// <summary>Whether <c>&lt;link=id&gt;text&lt;/link&gt;</c> is read as an underlined link. Turn it off before showing typed text.</summary>
-    public bool HasLinks { get; set; } = true;
+    /// <summary>Whether <c>&lt;link=id&gt;text&lt;/link&gt;</c> is read as an underlined link. Turn it off for typed text.</summary>
+    public bool HasLinks
+    {
+        get;
+        set
+        {
+            Change(ref field, value);
+            ReadMarkup();
+        }
+    } = true;
 
     /// <summary>Whether the text reaches out of its rectangle even at its smallest size.</summary>
     public bool IsOverflowing => !Fit(Rect.Size);
@@ -92,6 +99,12 @@ public sealed partial class Label : Graphic, IMeasurable
     }
 
     protected override void OnDestroy() => DropGlyphs();
+
+    private void ReadMarkup()
+    {
+        links.Clear();
+        shown = HasLinks && Text.Contains("<link=", StringComparison.Ordinal) ? LinkMarkup.Strip(Text, links) : Text;
+    }
 
     private float WrapWidth(float width, float size) => Wraps ? width / size : float.PositiveInfinity;
 
