@@ -27,6 +27,15 @@ internal static class Palette
     public static readonly Color GoodText = Color.Hex(0x7ddf94);
     public static readonly Color BadText = Color.Hex(0xff7d72);
 
+    /// <summary>The faces of plugin cards, from the plainest to the rarest.</summary>
+    public static readonly (Color Plate, Color Rim)[] Rarities =
+    [
+        (Color.Hex(0x55607c), Color.Hex(0xaab4cb)),
+        (Color.Hex(0x2f6fb8), Color.Hex(0x8fc4ff)),
+        (Color.Hex(0x7442c0), Color.Hex(0xd3a6ff)),
+        (Color.Hex(0xa8481c), Color.Hex(0xffcf6b)),
+    ];
+
     /// <summary>The colours that screens choose between while the game runs.</summary>
     public static UIThemeObject Theme { get; } = new()
     {
