@@ -68,7 +68,7 @@ start_game() {
 
 find_window() {
   is_running || fail "the game ended before it opened a window"
-  window=$(xdotool search --onlyvisible --name '^Ostrel Deep Drill$')
+  window=$(xdotool search --onlyvisible --name '^Ostrel Deep Drill$' 2>/dev/null)
 }
 
 is_running() { kill -0 "$game_pid" 2>/dev/null; }
