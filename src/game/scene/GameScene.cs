@@ -18,7 +18,7 @@ public static class GameScene
             game.With(new WorldMineLinker(), new SaveManager()),
             new AdMobUnityBridge(),
             WorldScene.Build(game));
-        return withScreens ? scene.Holding(HudScene.Build()) : scene;
+        return withScreens ? scene.Holding(CollectCards.Build(), HudScene.Build()) : scene;
     }
 
     internal static Launcher BuildLauncher(bool withScreens) => new()

@@ -24,7 +24,7 @@ public sealed class GroundArea : GroundMark
     {
         if (Surrounds(brush.Area))
         {
-            brush.Canvas.DrawPaint(brush.Use(color));
+            brush.Canvas.DrawColor(color.ToSkia(), SKBlendMode.SrcOver);
             return;
         }
 
@@ -36,7 +36,8 @@ public sealed class GroundArea : GroundMark
         foreach (var corner in outline)
             builder.LineTo(brush.ToPixels(corner));
         using var path = builder.Detach();
-        brush.Canvas.DrawPath(path, brush.Use(color));
+        using var paint = new SKPaint { IsAntialias = true, Color = color.ToSkia() };
+        brush.Canvas.DrawPath(path, paint);
     }
 
     private bool Surrounds(Rect area) => (Vector2.Abs(area.Center - Bounds.Center) + (area.Size / 2)).Length() < innerRadius;

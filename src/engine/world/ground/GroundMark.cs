@@ -19,16 +19,7 @@ public abstract class GroundMark(int order, Rect bounds)
 /// <summary>What a mark paints with. The canvas is in pixels from the world's origin, y down.</summary>
 /// <param name="Area">The ground being painted; whatever lies outside may be left out.</param>
 /// <param name="Scale">Pixels per world unit.</param>
-internal readonly record struct GroundBrush(SKCanvas Canvas, SKPaint Paint, Rect Area, float Scale)
+internal readonly record struct GroundBrush(SKCanvas Canvas, Rect Area, float Scale)
 {
     public SKPoint ToPixels(Vector2 ground) => new(ground.X * Scale, -ground.Y * Scale);
-
-    /// <summary>The paint for a fill or, given a width in world units, for a stroke.</summary>
-    public SKPaint Use(Color color, float width = 0)
-    {
-        Paint.Color = color.ToSkia();
-        Paint.Style = width > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
-        Paint.StrokeWidth = width * Scale;
-        return Paint;
-    }
 }

@@ -53,14 +53,13 @@ internal static class GroundTiles
     {
         marks ??= SortedMarks();
         using var surface = SKSurface.Create(tileFormat);
-        using var paint = new SKPaint { IsAntialias = true };
         surface.Canvas.Clear(background.ToSkia());
         surface.Canvas.Translate(-column * TileSize, -row * TileSize);
 
         // One pixel wider than the tile, since pictures are rounded to whole pixels.
         var span = TileSize / scale;
         var area = new Rect(new Vector2(column, -row - 1) * span, new Vector2(column + 1, -row) * span).Inflate(1 / scale);
-        var brush = new GroundBrush(surface.Canvas, paint, area, scale);
+        var brush = new GroundBrush(surface.Canvas, area, scale);
         foreach (var mark in marks.AsSpan(FirstUncovered(marks, area)))
         {
             if (mark.Bounds.Overlaps(area))

@@ -12,7 +12,7 @@ internal sealed record Region(string Key, float Radius, uint[] Shades, uint Clif
     public static IReadOnlyList<Region> All { get; } =
     [
         new("dust", 17.9f, [0xebc58d, 0xe4b97e, 0xddac6f, 0xd6a063], 0x9a4a33,
-            ["cactus", "cactus", "cactus", "cactus", "prickly_pear", "prickly_pear", "boulder_dust", "skull"],
+            ["cactus", "cactus", "cactus", "cactus", "prickly_pear", "prickly_pear", "boulder_dust", "agave", "skull"],
             ["grass", "grass", "grass", "pebbles_dust", "pebbles_dust", "dune"]),
         new("redrock", 32.8f, [0xd28557, 0xca784e, 0xc16c47], 0x8497b3,
             ["butte", "rock_arch", "agave", "agave", "dead_tree", "boulder_redrock", "boulder_redrock"],

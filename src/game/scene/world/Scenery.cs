@@ -9,10 +9,10 @@ internal sealed class Scenery
     private const int Seed = 7;
 
     /// <summary>Each cell holds at most one piece, wholly inside it, so no two overlap.</summary>
-    private const float CellSize = 3.2f;
+    private const float CellSize = 2.7f;
 
     /// <summary>The scenery thins out beyond the last region, and ends this far from the deposit.</summary>
-    private const float Reach = 135;
+    private const float Reach = 125;
 
     private const float DepositClearance = 2.9f;
     private const float MoundClearance = 2.2f;
@@ -49,11 +49,12 @@ internal sealed class Scenery
         // Landmarks gather in groves, with open ground between.
         var grove = MathF.Sin((cell.X * 0.31f) + MathF.Sin(cell.Y * 0.23f)) * MathF.Cos((cell.Y * 0.29f) + (cell.X * 0.07f));
         var region = Region.At(cell + new Vector2(CellSize / 2));
-        var choices = random.NextSingle() < 0.33f + (0.35f * grove) ? region.Landmarks : region.Litter;
+        var choices = random.NextSingle() < 0.4f + (0.35f * grove) ? region.Landmarks : region.Litter;
         var sprite = WorldArt.Get(choices[random.Next(choices.Length)]);
-        var size = WorldArt.SizeOf(sprite) * (random.Next(2) == 0 ? 1 : 0.8f);
+        var size = WorldArt.SizeOf(sprite);
+        size *= MathF.Min(CellSize / MathF.Max(size.X, size.Y), random.Next(2) == 0 ? 1.1f : 0.85f);
         var corner = cell + ((new Vector2(CellSize) - size) * new Vector2(random.NextSingle(), random.NextSingle()));
-        Place(new GroundPicture(GroundOrder.Scenery, sprite, new(corner, corner + size)), region);
+        Place(new GroundPicture(Terrain.SceneryOrder, sprite, new(corner, corner + size)), region);
     }
 
     private void Place(GroundMark piece, Region region)

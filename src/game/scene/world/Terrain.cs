@@ -1,74 +1,68 @@
 namespace DeepDrill.Scenes;
 
-/// <summary>The order in which the ground is painted.</summary>
-internal static class GroundOrder
-{
-    /// <summary>The terraces count up from here, one number for each ring.</summary>
-    public const int Terraces = -1000;
-
-    public const int TrackBed = 0;
-    public const int Sleepers = 1;
-    public const int Rails = 2;
-    public const int RailTops = 3;
-    public const int Scenery = 4;
-}
-
 /// <summary>Paints the basin's terraces and the tracks that cross them.</summary>
 internal static class Terrain
 {
-    private const float CliffHeight = 0.85f;
-    private const float BandEdgeWidth = 0.08f;
-    private const float RailOffset = 0.18f;
+    // The order of painting. Terraces take one number for each ring, and tracks one for each degree of their bearing.
+    public const int SceneryOrder = 1000;
+    private const int TrackOrder = 500;
+    private const int SurveyOrder = 0;
+    private const int TerraceOrder = -1000;
 
-    private static readonly Color shade = Color.Hex(0x2a1d1a);
+    private const float CliffHeight = 1.05f;
+    private const float BandEdgeWidth = 0.08f;
 
     /// <summary>Discs from the widest to the smallest, each painted over the one before.</summary>
     public static GroundLayer Terraces()
     {
         List<GroundMark> marks = [];
+        var order = TerraceOrder;
         foreach (var (index, region) in Region.All.Index().Reverse())
         {
             var inner = index > 0 ? Region.All[index - 1].Radius : 0;
             var (cliff, floor) = (Color.Hex(region.Cliff), Color.Hex(region.Shades[^1]));
-            Add(Ledge(region, 0, outset: 0.07f), Color.Lerp(cliff, shade, 0.5f));
+            Add(Ledge(region, 0, outset: 0.07f), Color.Lerp(cliff, Palette.Outline, 0.5f));
             Add(Ledge(region, 0), cliff);
-            Add(Ledge(region, CliffHeight * 0.55f), Color.Lerp(cliff, shade, 0.18f));
-            Add(Ledge(region, CliffHeight), Color.Lerp(floor, shade, 0.16f));
+            marks.AddRange(ShadedFaces(region, order++, Color.Lerp(cliff, Palette.Outline, 0.22f)));
+            Add(Ledge(region, CliffHeight), Color.Lerp(floor, Palette.Outline, 0.16f));
             Add(Ledge(region, CliffHeight * 1.35f, outset: -0.12f), floor);
 
             for (var band = region.Shades.Length - 2; band >= 0; band--)
             {
                 var radius = float.Lerp(inner, region.Radius, (band + 0.9f) / (region.Shades.Length + 0.2f));
-                Add(Band(radius, BandEdgeWidth), Color.Lerp(Color.Hex(region.Shades[band + 1]), cliff, 0.12f));
+                Add(Band(radius, BandEdgeWidth), Color.Lerp(Color.Hex(region.Shades[band + 1]), Palette.Outline, 0.05f));
                 Add(Band(radius, 0), Color.Hex(region.Shades[band]));
             }
         }
 
         return new(marks);
 
-        void Add(Vector2[] outline, Color color) => marks.Add(new GroundArea(GroundOrder.Terraces + marks.Count, outline, color));
+        void Add(Vector2[] outline, Color color) => marks.Add(new GroundArea(order++, outline, color));
     }
 
-    public static GroundLayer Track(Segment line) => new(
-    [
-        new GroundLine(GroundOrder.TrackBed, line, 0.8f, shade.WithAlpha(0.09f)),
-        new GroundLine(GroundOrder.Sleepers, line, 0.62f, Color.Hex(0x9a6238)) { Dash = 0.14f, Gap = 0.26f },
-        .. Rail(line.Beside(RailOffset)),
-        .. Rail(line.Beside(-RailOffset)),
-    ]);
+    /// <summary>Where tracks crowd together near the deposit, each lies over its neighbour like a shingle.</summary>
+    public static GroundLayer Track(Segment line) =>
+        Strip("track", line, TrackOrder + (int)float.RadiansToDegrees(MathF.Atan2(line.To.X, line.To.Y)));
 
-    /// <summary>The chalk line where a track is planned, which leads the player to the mine that is for sale.</summary>
-    public static GroundLayer Survey(Segment line) => new(
-    [
-        new GroundLine(GroundOrder.TrackBed, line, 0.44f, shade.WithAlpha(0.09f)),
-        new GroundLine(GroundOrder.RailTops, line, 0.12f, Color.Hex(0xfff6e0)) { Dash = 0.36f, Gap = 0.3f },
-    ]);
+    /// <summary>The pegs where a track is planned, which lead the player to the mine that is for sale.</summary>
+    public static GroundLayer Survey(Segment line) => Strip("survey", line, SurveyOrder);
 
-    private static GroundMark[] Rail(Segment line) =>
-    [
-        new GroundLine(GroundOrder.Rails, line, 0.09f, Color.Hex(0x454c63)),
-        new GroundLine(GroundOrder.RailTops, line, 0.035f, Color.Hex(0xa9b4cc)),
-    ];
+    private static GroundLayer Strip(string art, Segment line, int order)
+    {
+        var sprite = WorldArt.Get(art);
+        return new([new GroundStrip(order, sprite, line, WorldArt.SizeOf(sprite))]);
+    }
+
+    /// <summary>The faces of a cliff that are turned from the light, which comes from the left.</summary>
+    private static IEnumerable<GroundArea> ShadedFaces(Region region, int order, Color color)
+    {
+        var (top, foot) = (Ledge(region, 0), Ledge(region, CliffHeight));
+        for (var i = 1; i < top.Length / 2; i++)
+        {
+            if (top[i].Length() < top[i - 1].Length())
+                yield return new(order, [top[i - 1], top[i], foot[i], foot[i - 1]], color);
+        }
+    }
 
     private static Vector2[] Band(float radius, float outset) =>
         Ring(48 + (int)(radius * 6), (_, angle) => Region.Wobble(radius, angle) + outset);

@@ -1,0 +1,41 @@
+using DeepDrill.Screens;
+
+namespace DeepDrill.Scenes;
+
+/// <summary>Builds the effect that shows each delivery above the depot's roof.</summary>
+internal static class CollectCards
+{
+    private const int ItemsPerCard = 3;
+
+    private static readonly Vector2 cardSize = new(720, 42);
+
+    public static SceneObject Build()
+    {
+        var effect = new UIResourceCollect
+        {
+            itemTemplate = Card,
+            itemHeight = cardSize.Y,
+            maxY = 140,
+            speed = 60,
+            speedCurve = rise => float.Lerp(1.3f, 0.7f, rise),
+            alphaCurve = rise => MathF.Min(1, (1 - rise) * 2.5f),
+        };
+
+        return Signboard.Of(effect.Named("Deliveries").As(out effect.contentTransform).Owner, cardSize, Anchor.Bottom).Placed(z: 1.7f);
+    }
+
+    private static UIResourceCollectItem Card()
+    {
+        var card = new UIResourceCollectItem { items = [.. Enumerable.Range(0, ItemsPerCard).Select(_ => Item())] };
+        Layouts.Row(card.items.Select(item => item.gameObject)).Named("Card").Spaced(12).Aligned(along: EAlign.Center)
+            .Sized(cardSize.X, cardSize.Y).Pinned(Anchor.Bottom).With(card, card.canvas = new(), card.canvasGroup = new());
+        return card;
+    }
+
+    private static UIResourceCollectItem.Item Item()
+    {
+        var icon = new Image();
+        var amount = new Label { FontSize = 26, Weight = EFontWeight.ExtraBold, OutlineWidth = 3, OutlineColor = Palette.Outline };
+        return new(Layouts.Row(icon.Sized(38), amount).Spaced(4), icon, amount);
+    }
+}
