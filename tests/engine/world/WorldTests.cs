@@ -1,0 +1,95 @@
+using SkiaSharp;
+
+namespace DeepDrill.Tests;
+
+public sealed class WorldTests : CoreTest
+{
+    private static readonly Color red = new(1, 0, 0);
+    private static readonly Color green = new(0, 1, 0);
+    private static readonly Color blue = new(0, 0, 1);
+
+    private readonly Camera camera = Scene.Add(At(new Camera { OrthographicSize = 10, Background = blue }, 3, 2, height: 20));
+
+    public WorldTests() => Harness.Resize(640, 360);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ray_hits_the_front_collider_under_the_point(bool orthographic)
+    {
+        camera.IsOrthographic = orthographic;
+        var front = Scene.Add(At(new Collider(new(-2, 0), new(2, 0), new(0, 4)), 10, 0));
+        var back = Scene.Add(At(Collider.Box(Rect.Around(default, new(4))), 10, 3));
+
+        Assert.Same(front, Hit(10, 2));
+        Assert.Same(back, Hit(11.8f, 2));
+        Assert.Null(Hit(11.8f, 0.7f));
+        Assert.Null(Hit(10, 2, maxDistance: 19));
+
+        front.Owner.SetActive(false);
+        Assert.Same(back, Hit(10, 2));
+    }
+
+    [Fact]
+    public void Sprites_are_drawn_from_back_to_front_whatever_their_order_in_the_scene()
+    {
+        var front = Scene.Add(At(Square(red), 0, 0));
+        Scene.Add(At(Square(green), 0, 1));
+        Assert.Equal([SKColors.Red, SKColors.Lime, SKColors.Blue], ColorsAt(0.5f, 2.5f, 3.5f));
+
+        front.DepthOffset = 2;
+        Assert.Equal([SKColors.Lime], ColorsAt(0.5f));
+    }
+
+    [Fact]
+    public void The_ground_follows_its_layers_the_pan_and_the_zoom()
+    {
+        Scene.Add(new GroundLayer([Patch(0, 30, red)]));
+        var top = Scene.Add(new GroundLayer([Patch(1, 4, green)]));
+        Assert.Equal([SKColors.Lime, SKColors.Red], ColorsAt(3.5f, 4.5f));
+
+        camera.OrthographicSize = 7;
+        Assert.Equal([SKColors.Lime, SKColors.Red], ColorsAt(3.5f, 4.5f));
+
+        top.Enabled = false;
+        Assert.Equal([SKColors.Red], ColorsAt(3.5f));
+
+        At(camera, -8.3f, 28.1f);
+        Assert.Equal([SKColors.Red, SKColors.Blue], ColorsAt(29.5f, 30.5f));
+    }
+
+    [Fact]
+    public void A_burst_plays_its_children_and_ends()
+    {
+        var child = new ParticleEffect(RoundedSprite.Square, count: 3, lifetime: 2) { StartSize = 4, EndSize = 4, Color = red };
+        var burst = Scene.Add(new ParticleEffect(RoundedSprite.Square, count: 3, lifetime: 1).Holding(child));
+        Assert.Equal([SKColors.Blue], ColorsAt(1.5f));
+
+        burst.Play();
+        Assert.Equal([SKColors.Red], ColorsAt(1.5f));
+        Harness.Run(2.1);
+        Assert.Equal([SKColors.Blue], ColorsAt(1.5f));
+    }
+
+    private static T At<T>(T node, float x, float z, float height = 0)
+        where T : ISceneNode
+    {
+        node.Owner.Position = new(x, height, z);
+        return node;
+    }
+
+    private static WorldSprite Square(Color color) => new(RoundedSprite.Square, Rect.Around(default, new(4))) { Color = color };
+
+    private static GroundArea Patch(int order, float reach, Color color) =>
+        new(order, [new(-reach), new(reach, -reach), new(reach), new(-reach, reach)], color);
+
+    private Collider? Hit(float x, float z, float maxDistance = 100) =>
+        Collider.Raycast(camera.ScreenPointToRay(camera.WorldToScreen(new(x, 0, z))), maxDistance);
+
+    /// <summary>Draws a frame, and reads it along the z axis.</summary>
+    private SKColor[] ColorsAt(params float[] zs)
+    {
+        using var frame = SKBitmap.Decode(Renderer.Capture());
+        return [.. zs.Select(z => camera.WorldToScreen(new(0, 0, z))).Select(at => frame.GetPixel((int)at.X, frame.Height - (int)at.Y))];
+    }
+}
