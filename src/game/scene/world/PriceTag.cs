@@ -10,8 +10,7 @@ internal static class PriceTag
 
     public static SceneObject Build(WorldMineObject mineObj)
     {
-        // The tag's face is 90 % grey, which darkens these to the green and red of the UI's prices.
-        (mineObj.purchaseableColor, mineObj.notPurchaseableColor) = (Color.Hex(0x46c164), Color.Hex(0xe2574c));
+        (mineObj.purchaseableColor, mineObj.notPurchaseableColor) = (Palette.CanPay, Palette.CannotPay);
         mineObj.purchaseBG = new() { Sprite = WorldArt.Get("price_tag").Sliced(24) };
         mineObj.purchaseText = new() { FontSize = 26, Weight = EFontWeight.ExtraBold };
 
