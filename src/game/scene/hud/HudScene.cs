@@ -16,6 +16,7 @@ internal static class HudScene
 
         ISceneNode[] panels =
         [
+            MineScene.Build(),
         ];
         hud.panelObjs.AddRange(panels.Select(panel => panel.Owner));
 

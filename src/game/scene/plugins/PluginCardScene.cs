@@ -41,6 +41,20 @@ internal static class PluginCardScene
         return Row(FaceOf(card), text.Grow(), controls(card)).Spaced(24).Add(card);
     }
 
+    /// <summary>The face beside a fixed text.</summary>
+    public static UIPluginItem Captioned(string heading, string text)
+    {
+        var card = new UIPluginItem();
+        return Beside(FaceOf(card), heading, text).Add(card);
+    }
+
+    /// <summary>The place of a face that is not there, beside a text that says how to fill it.</summary>
+    public static SceneObject Missing(string glyph, string heading, string text) => Beside(EmptySlot(glyph), heading, text);
+
+    public static SceneObject EmptySlot(string glyph) =>
+        Stack(Glyph(glyph, 48).Tinted(Palette.DimText), Border(Palette.Line, ControlRadius))
+            .Named("EmptySlot").Backed(Palette.Well, ControlRadius).Sized(Width, Height);
+
     public static Image MergeButton(UIPluginItem card)
     {
         var marker = Border(Palette.Gold, ControlRadius + 4, width: 4).Named("MergeHint").Filling(-6).Hidden();
@@ -48,6 +62,9 @@ internal static class PluginCardScene
         return RaisedButton(EFace.Green, card.OnSecondaryButtonClicked, Heading("Merge").AtSize(24).Centered(), marker)
             .Named("Merge").Tall(MergeHeight).As(out card.upgradeButtonObj);
     }
+
+    private static SceneObject Beside(SceneObject face, string heading, string text) =>
+        Row(face, Lines(Heading(heading), Paragraph(text)).Grow()).Spaced(24);
 
     private static SceneObject ButtonOf(UIPluginItem card) =>
         FaceOf(card).Backed(Color.Clear, ControlRadius).Clickable(card.OnClicked);

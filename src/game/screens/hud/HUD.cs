@@ -203,6 +203,8 @@ public sealed partial class HUD(IconList iconList, UIThemeObject themeAsset) : S
         if (mine is not { MineState: EMineState.Active })
             return;
 
-        ShowPanel(PanelNames.Mine);
+        if (!IsPanelActive(PanelNames.Mine))
+            ShowPanel(PanelNames.Mine);
+        UIMineDisplay.Instance.ShowMine(mine);
     }
 }

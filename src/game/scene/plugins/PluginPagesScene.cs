@@ -1,0 +1,98 @@
+using DeepDrill.Screens;
+using static DeepDrill.Scenes.Kit;
+
+namespace DeepDrill.Scenes;
+
+/// <summary>The plugin inventory, the merge page and the plugin shop, each of which covers the mine panel.</summary>
+internal static class PluginPagesScene
+{
+    public static UIInstantPanelBase[] Build(UIPanelSwitcher switcher)
+    {
+        var merge = new UIPluginUpgradePage { panelSwitcher = switcher };
+        return
+        [
+            Inventory(new() { pluginPanelSwitcher = switcher, upgradePage = merge }),
+            Merge(merge),
+            Shop(new() { panelSwitcher = switcher }),
+        ];
+    }
+
+    private static UIInstantPanelBase Inventory(UIPluginsList page)
+    {
+        page.currentPluginItem = PluginCardScene.Described(card => Column(
+            PluginCardScene.MergeButton(card),
+            RaisedButton(EFace.Grey, page.OnRemoveClicked, Heading("Remove").AtSize(24).Centered())
+                .Named("Remove").Tall(PluginCardScene.MergeHeight)).Spaced(8).Wide(152));
+        page.emptySlotObj = PluginCardScene.Missing("down", "No plugin", "Click one of yours below to fit it to this mine.");
+        page.emptyListObj = EmptyNote("plugin", "Plugins from the shop and from daily rewards will appear here.");
+        var list = CardGrid(out page.items, PluginCardScene.Mergeable, PluginCardScene.Height + 8 + PluginCardScene.MergeHeight);
+
+        return PluginPage(PluginPageNames.Inventory, "Plugins", page.OnCloseClicked,
+            Card(page.currentPluginItem, page.emptySlotObj).Named("Current"),
+            Row(Lines(Heading("Your plugins"), Caption("Click to fit. # is the mine that uses it.")).Grow(),
+                RaisedButton(EFace.Purple, page.OnPurchasePanel, Icon("gem", 40), Heading("Shop")).Named("Shop").Wide(168)),
+            Stack(list, page.emptyListObj).Grow()).With(page);
+    }
+
+    private static UIInstantPanelBase Merge(UIPluginUpgradePage page)
+    {
+        var (plus, arrow) = (Glyph("plus", 40).Tinted(Palette.DimText), Glyph("next", 32).Tinted(Palette.DimText));
+        var partner = Stack(PluginCardScene.EmptySlot("down"), page.otherItem = PluginCardScene.Choosable().Named("Partner"));
+        var button = TextButton("Merge", page.OnUpgrade);
+        var heading = Lines(Heading("Pick a partner"), Caption("Same kind, same level. The merge uses it up."));
+        page.upgradeButton = button.Owner.Require<Button>();
+        page.multiplierNext = Value().Tinted(Palette.Boosted);
+        page.mergeObjs = [plus.Owner, partner, arrow.Owner, page.multiplierNext.Owner, button.Owner, heading];
+        page.noPartnerObj = EmptyNote("plugin", "You have no matching plugin yet. Look in the shop, or merge two of a lower level.");
+        page.topLevelObj = EmptyNote("trophy", "This plugin has reached its top level.");
+        var list = CardGrid(out page.items, PluginCardScene.Choosable, PluginCardScene.Height);
+
+        return PluginPage(PluginPageNames.Merge, "Merge plugins", page.OnCloseClicked,
+            Card(
+                Row(page.targetItem = PluginCardScene.Build().Named("Target"), plus, partner).Spaced(32).Aligned(along: EAlign.Center),
+                Row(Caption("Boost"), page.multiplierCurrent = Value(), arrow, page.multiplierNext)
+                    .Named("Boost").Aligned(along: EAlign.Center),
+                button).Spaced(16).Padded(24),
+            heading,
+            Stack(list, page.noPartnerObj, page.topLevelObj).Grow()).With(page);
+    }
+
+    private static UIInstantPanelBase Shop(UIPluginsPurchaseList page)
+    {
+        page.pluginItemTemplate = () => PluginCardScene.Described(BuyButton).Padded(16).Backed(Palette.Card, CardRadius);
+        return PluginPage(PluginPageNames.Shop, "Plugin shop", page.OnCloseClicked,
+            Caption("A plugin boosts one mine. + is how many you own."),
+            ScrollList(out page.contentTransform),
+            PurchasePopup(page)).With(page);
+
+        static Image BuyButton(UIPluginItem card)
+        {
+            var button = PriceButton(out var price, card.OnClicked, "gem", EFace.Grey).Wide(152);
+            (card.priceObj, card.priceText) = (button.Owner, price);
+            return button;
+        }
+    }
+
+    private static SceneObject PurchasePopup(UIPluginsPurchaseList page)
+    {
+        var card = page.purchaseShowItem = PluginCardScene.Build();
+        var plate = Card(
+            Title("New plugin!").Centered(),
+            Shining(card, 288),
+            Lines(card.nameText = Heading().Centered(), card.boostsText = Caption().Wrapped().Centered()),
+            TextButton("OK", page.OnClosePurchasePopup));
+        return Group(plate.Spaced(16).Padded(32).Wide(480).Pinned(Anchor.Center))
+            .Named("Purchased").Backed(Palette.Backdrop, PanelRadius).Filling().As(out page.purchasePopup).Hidden();
+    }
+
+    private static UIInstantPanelBase PluginPage(string name, string title, Action onBack, params ISceneNode[] content) =>
+        Page(name, [Header(Title(title), null, BackButton(onBack)), .. content]).Padded(24);
+
+    /// <summary>The padding leaves room for the badges, which stand out from the cards' corners.</summary>
+    private static ScrollView CardGrid(out PluginCardList cards, Func<UIPluginItem> template, float height)
+    {
+        var cells = Grid(PluginCardScene.Width, height, spacing: 32).Padded(8);
+        cards = new(template, cells);
+        return Scrolling(cells);
+    }
+}
