@@ -48,6 +48,14 @@ public sealed class LayoutTests : UITest
     }
 
     [Fact]
+    public void A_row_asks_for_enough_width_that_the_widest_of_its_equal_shares_fits()
+    {
+        var longer = Stack(Box().Sized(150, 10)).Grow();
+        Show(Row(Stack(Box().Sized(50, 10)).Grow(), longer).Spaced(0).Pinned(Anchor.BottomLeft));
+        AssertArea(longer, 150, 0, 150, 10);
+    }
+
+    [Fact]
     public void A_pinned_column_follows_the_height_of_wrapped_text_deep_inside_it()
     {
         var label = new Label { Text = "Ore", Wraps = true, FontSize = 20 };

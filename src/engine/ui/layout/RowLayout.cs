@@ -19,9 +19,16 @@ public sealed class RowLayout : Layout
 
     private protected override float MeasureWidth(List<UIRect> items)
     {
-        var total = 0f;
+        // Growing children divide their room by share, so the one that needs the most for its share decides for all.
+        var (total, perGrow) = (0f, 0f);
         foreach (var item in items)
-            total = IsVertical ? MathF.Max(total, WantedWidth(item)) : total + WantedWidth(item);
+        {
+            if (item.Hints.Grow > 0 && WantedWidth(item) > item.Hints.MinWidth)
+                perGrow = MathF.Max(perGrow, WantedWidth(item) / item.Hints.Grow);
+        }
+
+        foreach (var item in items)
+            total = IsVertical ? MathF.Max(total, WantedWidth(item)) : total + WidthInRow(item, new(perGrow, Squeeze: 1, Unused: 0));
         return IsVertical ? total : total + Gaps(items);
     }
 
