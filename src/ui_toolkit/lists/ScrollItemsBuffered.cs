@@ -79,8 +79,7 @@ public sealed class ScrollItemsBuffered : UIComponent
         if (!checkScrollUpdate)
             return;
 
-        var offset = (float)((double)Pitch[Along] * Math.Clamp(index, 0, maxCount) / ItemsPerLine);
-        scrollRect.JumpTo(scrollRect.Offset.WithElement(Along, offset));
+        scrollRect.JumpTo(scrollRect.Offset.WithElement(Along, GetAnchoredPosForItemIndex(Math.Clamp(index, 0, maxCount))));
         OnScrollValueChanged(scrollRect.Offset);
     }
 
@@ -199,6 +198,8 @@ public sealed class ScrollItemsBuffered : UIComponent
         for (var index = FirstItemOf(first); index < FirstItemOf(last + 1); index++)
             onItemHide?.Invoke(index);
     }
+
+    private float GetAnchoredPosForItemIndex(int index) => (float)((double)Pitch[Along] * index / ItemsPerLine);
 
     private int FirstItemOf(int line) => Math.Min(Math.Max(0, line) * ItemsPerLine, maxCount);
 

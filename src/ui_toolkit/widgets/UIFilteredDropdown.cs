@@ -107,6 +107,9 @@ public sealed class UIFilteredDropdown : UIComponent
 
     protected override void OnDisable() => CloseDropDown();
 
+    // An open list hangs below the canvas, where this object's end does not reach it.
+    protected override void OnDestroy() => List.Destroy();
+
     [MemberNotNull(nameof(pool))]
     private void Init()
     {
@@ -197,8 +200,6 @@ public sealed class UIFilteredDropdown : UIComponent
     private void CloseDropDown()
     {
         SetOpen(false);
-
-        // Kept here while closed, so that it goes when the dropdown does.
         List.SetParent(Owner, keepPlacement: true);
         pool?.Return(pool.ActiveObjects);
     }
