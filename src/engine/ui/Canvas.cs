@@ -12,7 +12,9 @@ public sealed class Canvas : UIComponent
         layers.Clear();
     });
 
-    /// <summary>Higher orders are drawn later. A canvas inside another that has no order is drawn in its place in the tree.</summary>
+    /// <summary>
+    /// Higher orders are drawn later. A canvas inside another that has no order is drawn in its place in the tree.
+    /// </summary>
     public int? SortOrder { get; set; }
 
     /// <summary>The canvas stands in the world at its object's position, scaled by it, and takes no input.</summary>

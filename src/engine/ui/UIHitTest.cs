@@ -28,7 +28,9 @@ public static class UIHitTest
         var blocks = false;
         foreach (var component in node.ComponentSpan)
         {
-            if (component is CanvasGroup { Enabled: true, BlocksPointer: false } || (!isInside && component is ClipMask { Enabled: true }))
+            if (component is CanvasGroup { Enabled: true, BlocksPointer: false })
+                return null;
+            if (!isInside && component is ClipMask { Enabled: true })
                 return null;
 
             blocks |= component is Graphic { Enabled: true, BlocksPointer: true };

@@ -1,6 +1,8 @@
 namespace DeepDrill.Engine;
 
-/// <summary>Hands the frame's input to the controls, before any component steps. The pointer is the mouse or the first finger.</summary>
+/// <summary>
+/// Hands the frame's input to the controls, before any component steps. The pointer is the mouse or the first finger.
+/// </summary>
 public static class UIInput
 {
     /// <summary>UI units that a press may wander before it turns into a scroll.</summary>
@@ -12,7 +14,8 @@ public static class UIInput
     private static long? finger;
 
     static UIInput() => Runtime.OnShutdown(() =>
-        (Hovered, Pressed, Focused, OpenDropdown, pressedView, isScrolling, finger) = (null, null, null, null, null, false, null));
+        (Hovered, Pressed, Focused, OpenDropdown, pressedView, isScrolling, finger) =
+            (null, null, null, null, null, false, null));
 
     /// <summary>Whether a text field wants typed text.</summary>
     public static bool IsEditingText => Focused is not null;

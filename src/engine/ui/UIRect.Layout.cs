@@ -26,7 +26,8 @@ public sealed partial class UIRect
     /// <summary>The width that the rectangle asks for: its hint, or what its layout or text needs.</summary>
     public float PreferredWidth => measuredWidth ??= Hints.Width ?? MathF.Max(Hints.MinWidth, Content?.MeasureWidth() ?? 0);
 
-    private IMeasurable? Content => Owner.Get<IMeasurable>() is Component { Enabled: true } and IMeasurable content ? content : null;
+    private IMeasurable? Content =>
+        Owner.Get<IMeasurable>() is Component { Enabled: true } and IMeasurable content ? content : null;
 
     public float PreferredHeight(float width)
     {

@@ -1,6 +1,8 @@
 namespace DeepDrill.UIToolkit;
 
-/// <summary>Sizes the cells of the grid on its object so that the fixed columns fill its width, or the fixed rows its height.</summary>
+/// <summary>
+/// Sizes the cells of the grid on its object so that the fixed columns fill its width, or the fixed rows its height.
+/// </summary>
 public sealed class UIGridSizeFitter : UIFitter
 {
     /// <summary>The cells' width, in proportion to <see cref="aspectY"/>.</summary>

@@ -1,6 +1,8 @@
 namespace DeepDrill.UIToolkit;
 
-/// <summary>For components that read a rectangle at creation or on enabling, before the frame's layout pass has reached it.</summary>
+/// <summary>
+/// For components that read a rectangle at creation or on enabling, before the frame's layout pass has reached it.
+/// </summary>
 internal static class UIRectExtensions
 {
     /// <summary>Lays out the rectangle and all that it depends on, outermost first.</summary>

@@ -65,7 +65,8 @@ public sealed class UIPanelSwitcher : Component
 
     public void ShowPanelNoEditStack(string panelName) => ShowPanel(panelName, setStackHeaderToThis: false);
 
-    public void ShowPanel(string panelName, bool setStackHeaderToThis) => ShowPanel(GetPanelByName(panelName), setStackHeaderToThis);
+    public void ShowPanel(string panelName, bool setStackHeaderToThis) =>
+        ShowPanel(GetPanelByName(panelName), setStackHeaderToThis);
 
     /// <summary>Shows the panel in place of whatever is open.</summary>
     /// <param name="setStackHeaderToThis">Cuts the history back to the panel if it is in it, instead of adding it again.</param>
@@ -132,8 +133,11 @@ public sealed class UIPanelSwitcher : Component
             panel.Close();
     }
 
-    public void PrintStack() =>
-        Log.Info($"PanelStack for {Owner.Name}{string.Concat(panelStack.Select((panel, i) => $"\n{i + 1} = {panel.PanelName}"))}");
+    public void PrintStack()
+    {
+        var entries = panelStack.Select((panel, i) => $"\n{i + 1} = {panel.PanelName}");
+        Log.Info($"PanelStack for {Owner.Name}{string.Concat(entries)}");
+    }
 
     protected override void OnStart() => Initialize();
 

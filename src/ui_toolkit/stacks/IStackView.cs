@@ -1,6 +1,8 @@
 namespace DeepDrill.UIToolkit;
 
-/// <summary>What <see cref="UIManager"/> asks of screens and popups alike. <typeparamref name="TKind"/> is which of the two.</summary>
+/// <summary>
+/// What <see cref="UIManager"/> asks of screens and popups alike. <typeparamref name="TKind"/> is which of the two.
+/// </summary>
 public interface IStackView<in TKind>
     where TKind : class
 {

@@ -134,7 +134,9 @@ public sealed class UIManager : SceneSingleton<UIManager>
             ActiveScreen?.OnSubmit();
     }
 
-    /// <summary>Whether anything of the canvas lies under the screen point. By default it is the manager's, or the scene's first.</summary>
+    /// <summary>
+    /// Whether anything of the canvas lies under the screen point. By default it is the manager's, or the scene's first.
+    /// </summary>
     public bool PointOnUI(Vector2 point, Canvas? gRaycaster)
     {
         if ((gRaycaster ?? (graphicRaycaster ??= Scene.Find<Canvas>())) is { } canvas)

@@ -187,7 +187,9 @@ public sealed class UIFilteredDropdown : UIComponent
         PlaceList();
     }
 
-    /// <summary>Hangs the list under the field, then moves it to the end of the canvas, where it covers its surroundings.</summary>
+    /// <summary>
+    /// Hangs the list under the field, then moves it to the end of the canvas, where it covers its surroundings.
+    /// </summary>
     private void PlaceList()
     {
         var (rect, height) = (List.Rect, List.Rect.SettledSize().Y);

@@ -1,6 +1,8 @@
 namespace DeepDrill.UIToolkit;
 
-/// <summary>Makes a label as tall as its text. Anchored along a viewport's top edge, the label is a scroll view's content.</summary>
+/// <summary>
+/// Makes a label as tall as its text. Anchored along a viewport's top edge, the label is a scroll view's content.
+/// </summary>
 public sealed class UIScrollableText : UIComponent
 {
     public Label text = null!;

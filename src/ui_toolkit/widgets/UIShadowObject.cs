@@ -25,7 +25,9 @@ public sealed class UIShadowObject : Component
     }
 
     /// <summary>Moves and turns the copy onto its source.</summary>
-    /// <param name="updateScale">Also gives it the source's scale on screen, below <paramref name="parent"/> or this object.</param>
+    /// <param name="updateScale">
+    /// Also gives it the source's scale on screen, below <paramref name="parent"/> or this object.
+    /// </param>
     public void UpdateToSource(bool updateScale, SceneObject? parent = null)
     {
         if (sourceObject is not { IsDestroyed: false } source || targetObject is not { IsDestroyed: false } copy)

@@ -59,7 +59,8 @@ public sealed class LayoutTests : UITest
     public void A_pinned_column_follows_the_height_of_wrapped_text_deep_inside_it()
     {
         var label = new Label { Text = "Ore", Wraps = true, FontSize = 20 };
-        var column = Column(Row(Box().Sized(90, 10), label.Grow()).Spaced(10), Box().Tall(30)).Spaced(4).Wide(180).Pinned(Anchor.BottomLeft);
+        var column = Column(Row(Box().Sized(90, 10), label.Grow()).Spaced(10), Box().Tall(30))
+            .Spaced(4).Wide(180).Pinned(Anchor.BottomLeft);
         Show(column);
         AssertArea(column, 0, 0, 180, 26 + 4 + 30);
 
@@ -72,7 +73,8 @@ public sealed class LayoutTests : UITest
     [InlineData(EGridConstraint.Flexible, 110, 0, 130)]
     [InlineData(EGridConstraint.FixedColumnCount, 0, 0, 200)]
     [InlineData(EGridConstraint.FixedRowCount, 110, 0, 130)]
-    public void A_grid_fills_row_by_row_and_asks_for_the_height_of_its_rows(EGridConstraint constraint, float x, float y, float height)
+    public void A_grid_fills_row_by_row_and_asks_for_the_height_of_its_rows(
+        EGridConstraint constraint, float x, float y, float height)
     {
         var fifth = Box();
         var grid = new GridLayout { CellSize = new(100, 60), Spacing = new(10), Constraint = constraint, ConstraintCount = 2 };

@@ -18,7 +18,8 @@ public abstract class UITest : CoreTest
     /// <summary>A clipped view that fills its parent, onto content that is as tall as it asks to be.</summary>
     protected static ScrollView Scrolling(SceneObject content)
     {
-        content.Spanning(Anchor.TopLeft, Anchor.TopRight).Hinted(hints => hints with { FitsHeight = true }).Rect.Pivot = Anchor.TopLeft;
+        content.Spanning(Anchor.TopLeft, Anchor.TopRight)
+            .Hinted(hints => hints with { FitsHeight = true }).Rect.Pivot = Anchor.TopLeft;
         var viewport = new Image().With(new ClipMask()).Holding(content);
         return new ScrollView { Viewport = viewport.Rect, Content = content.Rect }.Holding(viewport);
     }
@@ -37,7 +38,8 @@ public abstract class UITest : CoreTest
         using var frame = SKBitmap.Decode(Renderer.Capture());
         var pixel = frame.GetPixel(x, frame.Height - 1 - y);
         var actual = new Vector3(pixel.Red, pixel.Green, pixel.Blue) / 255;
-        Assert.True(Vector3.Distance(actual, new(expected.R, expected.G, expected.B)) < 0.02f, $"({x}, {y}) is {pixel}, not {expected}.");
+        Assert.True(Vector3.Distance(actual, new(expected.R, expected.G, expected.B)) < 0.02f,
+            $"({x}, {y}) is {pixel}, not {expected}.");
     }
 
     /// <summary>The number of pixels in the node's rectangle that are more light than dark.</summary>
@@ -45,8 +47,9 @@ public abstract class UITest : CoreTest
     {
         using var frame = SKBitmap.Decode(Renderer.Capture());
         var area = node.Owner.Rect.ScreenBounds;
+        var columns = Enumerable.Range((int)area.Min.X, (int)area.Width).ToList();
         return Enumerable.Range((int)area.Min.Y, (int)area.Height)
-            .Sum(y => Enumerable.Range((int)area.Min.X, (int)area.Width).Count(x => frame.GetPixel(x, frame.Height - 1 - y).Green > 128));
+            .Sum(y => columns.Count(x => frame.GetPixel(x, frame.Height - 1 - y).Green > 128));
     }
 
     /// <summary>Puts the nodes on a new canvas with a black, untouchable ground, and runs a frame.</summary>

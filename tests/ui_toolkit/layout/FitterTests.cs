@@ -51,7 +51,7 @@ public sealed class FitterTests : UITest
     public void Cells_fill_the_fixed_side_of_a_grid_and_without_one_a_warning_is_logged(
         EGridConstraint constraint, int count, float width, float height)
     {
-        var grid = new GridLayout { Constraint = constraint, ConstraintCount = count, Spacing = new(6, 12), Padding = new(10, 4) };
+        var grid = new GridLayout { Constraint = constraint, ConstraintCount = count, Spacing = new(6, 12) }.Padded(10, 4);
         Show(At(grid.With(new UIGridSizeFitter { aspectX = 1, aspectY = 2 }), 0, 0, 320, 200));
 
         Assert.Equal(new(width, height), grid.CellSize);
@@ -91,7 +91,8 @@ public sealed class FitterTests : UITest
         bool isVertical, bool countHidden, float width, float height)
     {
         var hidden = Box().Hidden();
-        var row = new RowLayout { IsVertical = isVertical, ControlsWidth = false, ControlsHeight = false }.Holding(hidden, Box(), Box(), Box());
+        var row = new RowLayout { IsVertical = isVertical, ControlsWidth = false, ControlsHeight = false }
+            .Holding(hidden, Box(), Box(), Box());
         Show(At(row.With(new UILayoutSizeFitter { considerInactiveItems = countHidden }), 0, 0, 600, 120));
         hidden.Owner.SetActive(true);
         Harness.Step();

@@ -61,7 +61,8 @@ public sealed class PanelSwitcherTests : UITest
     [Fact]
     public void A_toggle_forgets_the_history_and_moves_only_its_own_page()
     {
-        var toggle = new Toggle { IsOn = true }.With(Box(), new UIPanelSwitcherToggleHook { panelName = "buy", switcher = switcher });
+        var toggle = new Toggle { IsOn = true }
+            .With(Box(), new UIPanelSwitcherToggleHook { panelName = "buy", switcher = switcher });
         var stray = new UIPanelSwitcherToggleHook { switcher = switcher };
         Show(switcher, toggle, stray);
         AssertState(open: "list", "list");
@@ -80,6 +81,7 @@ public sealed class PanelSwitcherTests : UITest
     {
         Assert.Equal(open, string.Join(' ', pages.Where(switcher.IsOpenOrOpening).Select(page => page.PanelName)));
         switcher.PrintStack();
-        Assert.Equal(["PanelStack for Plugins", .. history.Select((name, i) => $"{i + 1} = {name}")], Harness.Log.Messages.Last().Split('\n'));
+        Assert.Equal(["PanelStack for Plugins", .. history.Select((name, i) => $"{i + 1} = {name}")],
+            Harness.Log.Messages.Last().Split('\n'));
     }
 }

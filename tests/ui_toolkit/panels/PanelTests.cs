@@ -6,7 +6,8 @@ public sealed class PanelTests : UITest
     public void A_sliding_panel_keeps_its_canvas_on_while_it_moves_and_its_place_through_a_resize()
     {
         var panel = new UISlidingPanelBase().With(new Canvas());
-        var ribbon = new UISlideRibbon { isOpenOnStart = true, autoSetRibbonDistance = true }.Sized(600, 400).Pinned(Anchor.BottomRight);
+        var ribbon = new UISlideRibbon { isOpenOnStart = true, autoSetRibbonDistance = true }
+            .Sized(600, 400).Pinned(Anchor.BottomRight);
         panel.Holding(ribbon.Holding(new Button(panel.Close).With(Box()).Named("Close")));
         panel.OnOpenStart += () => NoteWithCanvas("opening", panel);
         panel.OnOpen += () => NoteWithCanvas("opened", panel);

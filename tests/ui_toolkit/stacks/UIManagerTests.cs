@@ -39,7 +39,8 @@ public sealed class UIManagerTests : UITest
         manager.ShowPopup("Q");
         AssertJournal("A.hide(B) B.show(A) P.show() P.hide(Q) Q.show(P)");
 
-        foreach (var expected in new[] { "Q.back Q.hide(P) P.show(Q)", "P.back P.hide()", "B.back B.hide(A) A.show(B)", "A.back" })
+        string[] presses = ["Q.back Q.hide(P) P.show(Q)", "P.back P.hide()", "B.back B.hide(A) A.show(B)", "A.back"];
+        foreach (var expected in presses)
         {
             Harness.Press(EKey.Escape);
             AssertJournal(expected);

@@ -52,7 +52,8 @@ public sealed class TweenTests : UITest
     public void A_colour_pulse_falls_from_the_target_colour_and_turns_round(bool eased, string percents)
     {
         var image = Box(Blue);
-        var pulse = new UIAnimateImageColor { targetImage = image, sourceColor = Color.Black, targetColor = Red, animUseSin = eased };
+        var pulse = new UIAnimateImageColor { targetImage = image, sourceColor = Color.Black, targetColor = Red };
+        pulse.animUseSin = eased;
         Show(image.With(pulse));
         AssertFrames(percents, () => image.Color.R * 100);
 
@@ -72,7 +73,8 @@ public sealed class TweenTests : UITest
         pulse.SetTargetImage(Box(new(brightness, brightness / 2, 0, 0.5f)));
         pulse.CalibratePulseShine();
 
-        Assert.Equal((new Color(brightness / 2, brightness / 4, 0), new Color(peak, peak / 2, 0)), (pulse.sourceColor, pulse.targetColor));
+        Assert.Equal((new Color(brightness / 2, brightness / 4, 0), new Color(peak, peak / 2, 0)),
+            (pulse.sourceColor, pulse.targetColor));
     }
 
     [Fact]

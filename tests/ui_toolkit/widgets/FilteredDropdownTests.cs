@@ -106,7 +106,7 @@ public sealed class FilteredDropdownTests : UITest
 
     private static UIFilteredDropdownItem Item()
     {
-        var item = new UIFilteredDropdownItem { itemTextActive = new Label { Color = Red }.Named("Selected"), itemTextInactive = new() };
+        var item = new UIFilteredDropdownItem { itemTextActive = new Label().Named("Selected"), itemTextInactive = new() };
         item.toggle = new() { OnFace = item.itemTextActive.Owner, OffFace = item.itemTextInactive.Owner };
         item.toggle.Clicked += item.OnItemClicked;
         return item.With(item.toggle, new Image()).Holding(item.itemTextActive, item.itemTextInactive).Tall(50);

@@ -4,6 +4,8 @@ namespace DeepDrill.Tests;
 
 public sealed class WidgetTests : UITest
 {
+    private const string Site = "https://example.com";
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -24,20 +26,21 @@ public sealed class WidgetTests : UITest
         LocalServices.Install(openWithSystem: Note);
         var launcher = new UILinkLauncher
         {
-            links = [new("terms", "https://example.com/a"), new("Terms", "https://example.com/b"), new("terms", "https://example.com/c")],
+            links = [new("terms", $"{Site}/a"), new("Terms", $"{Site}/b"), new("terms", $"{Site}/c")],
         };
         Show(At(new Label { Text = "<link=terms>Terms</link> apply to all of this" }.With(launcher), 0, 0, 600, 40));
 
         Harness.ClickAt(new(200, 20));
         AssertJournal("");
         Harness.ClickAt(new(20, 20));
-        AssertJournal("https://example.com/a https://example.com/c");
+        AssertJournal($"{Site}/a {Site}/c");
     }
 
     [Theory]
     [InlineData(false, "2 Back", "2 Back")]
     [InlineData(true, "2 Back Next", "")]
-    public void A_sequence_steps_by_its_buttons_and_closes_past_its_end_only_if_asked(bool closeOnLast, string atEnd, string pastEnd)
+    public void A_sequence_steps_by_its_buttons_and_closes_past_its_end_only_if_asked(
+        bool closeOnLast, string atEnd, string pastEnd)
     {
         var steps = new UIObjSwitcher { startIndex = 7, closeOnLast = closeOnLast, restartOnEnable = true };
         steps.items = [.. "012".Select(name => new SceneObject($"{name}"))];
@@ -131,5 +134,6 @@ public sealed class WidgetTests : UITest
         Assert.Equal("Off", Shown(toggle));
     }
 
-    private static string Shown(ISceneNode parent) => string.Join(' ', parent.Owner.Children.Where(child => child.IsActiveInScene));
+    private static string Shown(ISceneNode parent) =>
+        string.Join(' ', parent.Owner.Children.Where(child => child.IsActiveInScene));
 }

@@ -15,7 +15,9 @@ public abstract class Control : UIComponent
     /// <summary>False for a control that should look inert, such as the backdrop of a dialog.</summary>
     public bool ShowsState { get; set; } = true;
 
-    /// <summary>The shape that lights up under the pointer; by default the object's rounded image. Without one the control swells.</summary>
+    /// <summary>
+    /// The shape that lights up under the pointer; by default the object's rounded image. Without one the control swells.
+    /// </summary>
     public RoundedSprite? Highlight
     {
         get => field ?? Owner.Get<Image>()?.Sprite as RoundedSprite;

@@ -20,7 +20,9 @@ public sealed class Dropdown : Control
     /// <summary>Builds the button of one option, from its text and whether it is the chosen one.</summary>
     public required Func<string, bool, Button> OptionTemplate { get; init; }
 
-    /// <summary>Builds the list around the options' buttons. It hangs below the dropdown, or above it when there is no room.</summary>
+    /// <summary>
+    /// Builds the list around the options' buttons. It hangs below the dropdown, or above it when there is no room.
+    /// </summary>
     public required Func<IEnumerable<ISceneNode>, SceneObject> ListTemplate { get; init; }
 
     /// <summary>The index of the chosen option.</summary>

@@ -1,6 +1,8 @@
 namespace DeepDrill.Engine;
 
-/// <summary>A track that shows, and sets, a scroll view's position on one axis. It draws nothing while all the content fits.</summary>
+/// <summary>
+/// A track that shows, and sets, a scroll view's position on one axis. It draws nothing while all the content fits.
+/// </summary>
 public sealed class ScrollBar : Control
 {
     private const float MinThumbLength = 48;

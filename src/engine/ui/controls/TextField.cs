@@ -20,7 +20,9 @@ public sealed partial class TextField : Control
 
     public event Action? FocusLost;
 
-    /// <summary>Shows the text. It fills a parent that carries a <see cref="ClipMask"/>, and is moved to keep the caret in view.</summary>
+    /// <summary>
+    /// Shows the text. It fills a parent that carries a <see cref="ClipMask"/>, and is moved to keep the caret in view.
+    /// </summary>
     public required Label Label { get; init; }
 
     /// <summary>Shown while the field is empty.</summary>

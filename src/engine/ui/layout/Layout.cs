@@ -34,7 +34,9 @@ public abstract class Layout : UIComponent, IMeasurable
 
     private protected abstract float MeasureHeight(List<UIRect> items, float width);
 
-    /// <summary>Places the items in the room inside the padding; <paramref name="origin"/> is its top-left corner, y down.</summary>
+    /// <summary>
+    /// Places the items in the room inside the padding; <paramref name="origin"/> is its top-left corner, y down.
+    /// </summary>
     private protected abstract void Arrange(List<UIRect> items, Vector2 origin, Vector2 room);
 
     private List<UIRect> CollectItems()

@@ -6,7 +6,8 @@ public static class Layouts
     private const float DefaultSpacing = 16;
 
     /// <summary>A plain container whose children keep their anchors.</summary>
-    public static SceneObject Group(params IEnumerable<ISceneNode> children) => new SceneObject("Group").Hinted(_ => default).Holding(children);
+    public static SceneObject Group(params IEnumerable<ISceneNode> children) =>
+        new SceneObject("Group").Hinted(_ => default).Holding(children);
 
     /// <summary>Children from left to right, centred vertically.</summary>
     public static SceneObject Row(params IEnumerable<ISceneNode> children) =>
@@ -17,7 +18,8 @@ public static class Layouts
         new SceneObject("Column").With(new RowLayout { Spacing = DefaultSpacing, IsVertical = true }).Holding(children);
 
     /// <inheritdoc cref="StackLayout"/>
-    public static SceneObject Stack(params IEnumerable<ISceneNode> children) => new SceneObject("Stack").With(new StackLayout()).Holding(children);
+    public static SceneObject Stack(params IEnumerable<ISceneNode> children) =>
+        new SceneObject("Stack").With(new StackLayout()).Holding(children);
 
     /// <summary>Takes up the room that is left in a row or column.</summary>
     public static SceneObject Spacer() => new SceneObject("Spacer").Grow();
@@ -39,7 +41,8 @@ public static class Layouts
 
         public T Sized(float side) => node.Sized(side, side);
 
-        public T AtLeast(float width = 0, float height = 0) => node.Hinted(hints => hints with { MinWidth = width, MinHeight = height });
+        public T AtLeast(float width = 0, float height = 0) =>
+            node.Hinted(hints => hints with { MinWidth = width, MinHeight = height });
 
         public T Grow(float share = 1) => node.Hinted(hints => hints with { Grow = share });
 
@@ -92,6 +95,7 @@ public static class Layouts
         }
 
         /// <summary>Draws a rounded plate behind the node's children. It blocks the pointer.</summary>
-        public T Backed(Color color, float radius = 0) => node.With(new Image { Sprite = new RoundedSprite(radius), Color = color });
+        public T Backed(Color color, float radius = 0) =>
+            node.With(new Image { Sprite = new RoundedSprite(radius), Color = color });
     }
 }

@@ -27,8 +27,9 @@ public sealed class RowLayout : Layout
                 perGrow = MathF.Max(perGrow, WantedWidth(item) / item.Hints.Grow);
         }
 
+        var share = new WidthShare(perGrow, Squeeze: 1, Unused: 0);
         foreach (var item in items)
-            total = IsVertical ? MathF.Max(total, WantedWidth(item)) : total + WidthInRow(item, new(perGrow, Squeeze: 1, Unused: 0));
+            total = IsVertical ? MathF.Max(total, WantedWidth(item)) : total + WidthInRow(item, share);
         return IsVertical ? total : total + Gaps(items);
     }
 
@@ -88,7 +89,9 @@ public sealed class RowLayout : Layout
         }
     }
 
-    /// <summary>Growing children share what is left. When the rest don't fit, those without a fixed width give way in proportion.</summary>
+    /// <summary>
+    /// Growing children share what is left. When the rest don't fit, those without a fixed width give way in proportion.
+    /// </summary>
     private WidthShare ShareWidth(List<UIRect> items, float width)
     {
         var (spare, grows, reserved, flexible) = (width - Gaps(items), false, 0f, 0f);

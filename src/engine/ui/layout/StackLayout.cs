@@ -1,6 +1,8 @@
 namespace DeepDrill.Engine;
 
-/// <summary>Lays its children over one another. Each fills the room, or is centred on an axis where it has a fixed size.</summary>
+/// <summary>
+/// Lays its children over one another. Each fills the room, or is centred on an axis where it has a fixed size.
+/// </summary>
 public sealed class StackLayout : Layout
 {
     private protected override float MeasureWidth(List<UIRect> items) => WidestOf(items);

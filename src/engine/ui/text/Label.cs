@@ -47,7 +47,9 @@ public sealed partial class Label : Graphic, IMeasurable
 
     public bool IsStruckOut { get; set; }
 
-    /// <summary>Whether <c>&lt;link=id&gt;text&lt;/link&gt;</c> is read as an underlined link. Turn it off for typed text.</summary>
+    /// <summary>
+    /// Whether <c>&lt;link=id&gt;text&lt;/link&gt;</c> is read as an underlined link. Turn it off for typed text.
+    /// </summary>
     public bool HasLinks
     {
         get;

@@ -9,7 +9,9 @@ public enum EFontWeight
     ExtraBold,
 }
 
-/// <summary>One weight of the game's font. Its measures scale exactly with the size, so text wraps alike in every window.</summary>
+/// <summary>
+/// One weight of the game's font. Its measures scale exactly with the size, so text wraps alike in every window.
+/// </summary>
 internal sealed class Typeface
 {
     /// <summary>The height of a line, in font sizes.</summary>
