@@ -19,18 +19,23 @@ command.SetAction(options =>
         .. PlayNewGame("Nonstop play",
             player => [.. Pacing.FirstHour(player), .. Pacing.FirstTwoRuns(player), .. Pacing.Nonstop(player)]),
         .. PlayNewGame("Four 15-minute visits a day", Pacing.Casual),
+        .. PlayNewGame(null, player => Pacing.Settler(player, lastPrestige: 1)),
+        .. PlayNewGame(null, player => Pacing.Settler(player, lastPrestige: 20)),
     ];
     Console.WriteLine($"Targets, seed {options.GetValue(seed)}");
     targets.ForEach(Console.WriteLine);
     return targets.TrueForAll(target => target.IsMet) ? 0 : 1;
 
-    List<Target> PlayNewGame(string title, Func<Player, List<Target>> measure)
+    // Only a game with a title has its timeline printed.
+    List<Target> PlayNewGame(string? title, Func<Player, List<Target>> measure)
     {
         using GameHarness game = new(seed: options.GetValue(seed));
         if (options.GetValue(overrides) is { } folder)
             game.WithContent(folder.FullName);
         Player player = new(game.Launch());
         var measured = measure(player);
+        if (title is null)
+            return measured;
 
         Console.WriteLine($"{title}\n{"elapsed",12}{"played",12}  prestige  first");
         foreach (var (kind, number, name, played, elapsed, prestige) in player.Timeline.Firsts)

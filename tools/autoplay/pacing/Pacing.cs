@@ -8,6 +8,9 @@ public static class Pacing
     private const double SecondRunShare = 0.6;
     private const double LeastTrackShare = 0.15;
 
+    private static readonly TimeSpan ShortestCasual = FromDays(21);
+    private static readonly TimeSpan LongestCasual = FromDays(56);
+
     private static readonly EFirst[] News =
         [EFirst.Mine, EFirst.RefinedRecipe, EFirst.CraftedRecipe, EFirst.Tech, EFirst.LevelDone];
 
@@ -68,11 +71,24 @@ public static class Pacing
         var counts = string.Join(", ", owned.Select(kind => $"{kind.Owned}/{kind.Total}"));
         return
         [
-            Target.Between("last mine, four 15-minute visits a day", end, FromDays(21), FromDays(56)),
+            Target.Between("last mine, four 15-minute visits a day", end, ShortestCasual, LongestCasual),
             Target.Between("longest stretch without anything new", longestLull, null, FromDays(4)),
             new("levels, recipes, slots, techs without paying", "all", $"{counts} in {Target.Text(player.Timeline.Elapsed)}",
                 owned.All(kind => kind.Owned == kind.Total)),
         ];
+    }
+
+    /// <summary>For a new game. Giving up the daily prestige for one long run must be no short cut.</summary>
+    public static List<Target> Settler(Player player, int lastPrestige)
+    {
+        var name = $"the same, in one long run from prestige {lastPrestige} on";
+        var target = player.PlayCasually(LongestCasual, () => LastMine(player) is not null, lastPrestige)
+            ? Target.Between(name, LastMine(player)?.Elapsed, ShortestCasual, null)
+            : Target.Between(name, LongestCasual, ShortestCasual, null) with
+            {
+                Measured = $"mine {player.Timeline.Count(EFirst.Mine)} after {Target.Text(LongestCasual)}",
+            };
+        return [target];
     }
 
     private static First? LastMine(Player player) => player.Timeline.Find(EFirst.Mine, GameData.mineManager.Data.Count);

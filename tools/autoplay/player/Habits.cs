@@ -9,7 +9,8 @@ public static class Habits
     private static readonly TimeSpan[] VisitGaps = [.. new[] { 4.5, 5, 4.5, 10 }.Select(TimeSpan.FromHours)];
 
     /// <summary>Four short visits a day. The first may begin a new run, once it has spent what the night brought.</summary>
-    public static bool PlayCasually(this Player player, TimeSpan limit, Func<bool> until)
+    /// <param name="lastPrestige">The prestige level at which the player settles into one long run.</param>
+    public static bool PlayCasually(this Player player, TimeSpan limit, Func<bool> until, int lastPrestige = int.MaxValue)
     {
         var end = player.Timeline.Elapsed + limit;
         for (var visit = 0; player.Timeline.Elapsed < end; visit = (visit + 1) % VisitGaps.Length)
@@ -17,7 +18,7 @@ public static class Habits
             var start = player.Timeline.Played;
             if (player.Play(Visit / 5, until))
                 return true;
-            if (visit == 0 && GameData.prestige.CanPrestige && IsWorthStartingOver())
+            if (visit == 0 && GameData.prestige.Level < lastPrestige && IsWorthStartingOver())
                 player.Prestige();
             if (player.Play(start + Visit - player.Timeline.Played, until))
                 return true;

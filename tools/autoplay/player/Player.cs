@@ -80,8 +80,11 @@ public sealed class Player
         game.StayMinimised(away);
     }
 
+    /// <summary>Like the prestige button, does nothing while too few mines are active.</summary>
     public void Prestige()
     {
+        if (!GameData.prestige.CanPrestige)
+            return;
         GameData.prestige.DoPrestige();
         game.RunUntilReady();
         (income, wealth) = (0, 0);
