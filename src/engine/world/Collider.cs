@@ -1,6 +1,6 @@
 namespace DeepDrill.Engine;
 
-/// <summary>The ground that an object appears to cover: a polygon in x and z around the object's position, scaled by it.</summary>
+/// <summary>The ground that an object appears to cover: a polygon in x and z that moves and scales with it.</summary>
 public sealed class Collider(params Vector2[] outline) : Component
 {
     protected override bool IsStepped => false;

@@ -50,9 +50,10 @@ public sealed class ParticleEffect(Sprite sprite, int count, float lifetime) : W
 
         // Sizes go through the transform, so that all particles share one raster.
         var (origin, area) = (painter.Transform, Rect.Around(default, new(MaxSize)));
+        var lives = (IsStream ? Clock.Time : Clock.Time - startTime) / lifetime;
         for (var i = 0; i < count; i++)
         {
-            var age = (float)(IsStream ? ((Clock.Time / lifetime) + ((double)i / count)) % 1 : (Clock.Time - startTime) / lifetime);
+            var age = (float)(IsStream ? (lives + ((double)i / count)) % 1 : lives);
             var size = float.Lerp(StartSize, EndSize, age) / MaxSize;
             painter.Transform = Matrix3x2.CreateScale(size) * Matrix3x2.CreateTranslation(Offset(i, age)) * origin;
             sprite.Draw(painter, area, Color.WithAlpha(Color.A * (1 - (age * age))));

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace DeepDrill.Engine;
 
-/// <summary>Draws what the camera sees: the ground, the graphics from the back to the front, and the canvases above them.</summary>
+/// <summary>Draws what the camera sees: the ground, the graphics from back to front, then the world's canvases.</summary>
 internal static class WorldRenderer
 {
     private static readonly List<Placed> visible = [];
@@ -33,8 +33,11 @@ internal static class WorldRenderer
 
         foreach (var canvas in Canvas.All)
         {
-            if (canvas.IsWorldSpace)
-                UIRenderer.DrawWorldCanvas(painter, canvas, camera.WorldToScreen(canvas.Owner.Position), camera.PixelsPerUnit * canvas.Owner.Scale.X);
+            if (!canvas.IsWorldSpace)
+                continue;
+
+            var point = camera.WorldToScreen(canvas.Owner.Position);
+            UIRenderer.DrawWorldCanvas(painter, canvas, point, camera.PixelsPerUnit * canvas.Owner.Scale.X);
         }
     }
 

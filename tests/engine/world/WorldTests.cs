@@ -90,6 +90,7 @@ public sealed class WorldTests : CoreTest
     private SKColor[] ColorsAt(params float[] zs)
     {
         using var frame = SKBitmap.Decode(Renderer.Capture());
-        return [.. zs.Select(z => camera.WorldToScreen(new(0, 0, z))).Select(at => frame.GetPixel((int)at.X, frame.Height - (int)at.Y))];
+        var points = zs.Select(z => camera.WorldToScreen(new(0, 0, z)));
+        return [.. points.Select(at => frame.GetPixel((int)at.X, frame.Height - (int)at.Y))];
     }
 }

@@ -14,7 +14,8 @@ public sealed class GroundArea : GroundMark
         : base(order, new(outline.Aggregate(Vector2.Min), outline.Aggregate(Vector2.Max)))
     {
         (this.outline, this.color) = (outline, color);
-        innerRadius = outline.Select((corner, i) => new Segment(corner, outline[(i + 1) % outline.Length]).DistanceTo(Bounds.Center)).Min();
+        var edges = outline.Select((corner, i) => new Segment(corner, outline[(i + 1) % outline.Length]));
+        innerRadius = edges.Min(edge => edge.DistanceTo(Bounds.Center));
         outerRadius = outline.Max(corner => Vector2.Distance(corner, Bounds.Center));
     }
 

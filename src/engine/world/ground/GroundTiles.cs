@@ -70,7 +70,7 @@ internal static class GroundTiles
     }
 
     private static GroundMark[] SortedMarks() =>
-        [.. Live<GroundLayer>.All.SelectMany(layer => layer.Marks).OrderBy(mark => mark.Order).ThenBy(mark => -mark.Bounds.Min.Y)];
+        [.. Live<GroundLayer>.All.SelectMany(layer => layer.Marks).OrderBy(mark => (mark.Order, -mark.Bounds.Min.Y))];
 
     private static int FirstUncovered(GroundMark[] sorted, Rect area)
     {

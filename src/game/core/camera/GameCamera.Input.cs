@@ -108,7 +108,8 @@ public sealed partial class GameCamera
     }
 
     // Presses can follow each other without an idle frame between them, so each one starts a sequence of its own.
-    private void BeginPress(Vector2 point) => (touchBeginTime, touchBeginPos, didPanLargeThisSequence) = (Clock.Time, point, false);
+    private void BeginPress(Vector2 point) =>
+        (touchBeginTime, touchBeginPos, didPanLargeThisSequence) = (Clock.Time, point, false);
 
     private void EndPress(Vector2 point, Vector2 delta)
     {

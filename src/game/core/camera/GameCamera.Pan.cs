@@ -37,7 +37,8 @@ public sealed partial class GameCamera
     {
         innertiaCurrentVelocity = MathF.Min(moveDelta.Length(), innertiaMaxVelocity * screenScale);
         innertiaDirection = moveDelta == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(moveDelta);
-        innertiaFinalDeceleration = (innertiaBaseDeceleration * screenScale) + (innertiaCurrentVelocity * innertiaDecelerationFactor);
+        innertiaFinalDeceleration =
+            (innertiaBaseDeceleration * screenScale) + (innertiaCurrentVelocity * innertiaDecelerationFactor);
     }
 
     private void PanCamera()

@@ -65,7 +65,8 @@ public sealed partial class GameCamera : SceneSingleton<GameCamera>
     public Vector2 GetMoveOffsetByZoom() => Vector2.Lerp(moveOffsetAtMinZoom, moveOffsetAtMaxZoom, Math.Clamp(ZoomPercent, 0, 1));
 
     /// <summary>Starts a glide to above the target. While it lasts the camera cannot be dragged.</summary>
-    public void MoveTo(Vector3 target) => (moveTarget, moveBeginPos, isMovingToTarget, moveAlpha) = (target, Owner.Position, true, 0);
+    public void MoveTo(Vector3 target) =>
+        (moveTarget, moveBeginPos, isMovingToTarget, moveAlpha) = (target, Owner.Position, true, 0);
 
     protected override void OnCreate()
     {
@@ -115,7 +116,8 @@ public sealed partial class GameCamera : SceneSingleton<GameCamera>
 
         isMovingToTarget = moveAlpha <= 1;
         var eased = Math.Clamp((MathF.Sin(moveAlpha * MathF.PI / 2) + moveAlpha) / 2, 0, 1);
-        Owner.Position = (isMovingToTarget ? Vector3.Lerp(moveBeginPos, moveTarget, eased) : moveTarget) with { Y = Owner.Position.Y };
+        var position = isMovingToTarget ? Vector3.Lerp(moveBeginPos, moveTarget, eased) : moveTarget;
+        Owner.Position = position with { Y = Owner.Position.Y };
         moveAlpha += moveToSpeed * Clock.FrameTime;
     }
 }

@@ -75,7 +75,8 @@ public sealed class WorldMineObject : Component
         cartMover.UpdateCart();
     }
 
-    private void ShowAffordability(Mine mine) => purchaseBG.Color = mine.AllowPurchase() ? purchaseableColor : notPurchaseableColor;
+    private void ShowAffordability(Mine mine) =>
+        purchaseBG.Color = mine.AllowPurchase() ? purchaseableColor : notPurchaseableColor;
 
     private void PlayActivateEffect()
     {

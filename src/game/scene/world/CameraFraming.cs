@@ -4,7 +4,7 @@ namespace DeepDrill.Scenes;
 internal sealed class CameraFraming(GameCamera camera) : Component
 {
     // In UI units: what an open panel covers on the right, and how much more the dock covers below than the bar above.
-    private const float PanelWidth = 680;
+    private const float PanelRoom = Kit.PanelWidth + Kit.ScreenMargin;
     private const float DockExcess = 44;
 
     /// <summary>How far above its object's position the middle of a mine or the depot appears.</summary>
@@ -48,7 +48,7 @@ internal sealed class CameraFraming(GameCamera camera) : Component
 
     /// <summary>The shift that puts a selected building in the middle of what the UI leaves free.</summary>
     private static Vector2 OffsetAt(float zoom) =>
-        (new Vector2(PanelWidth, -DockExcess) * zoom / Screen.UISize.Y) + new Vector2(0, BuildingMiddle);
+        (new Vector2(PanelRoom, -DockExcess) * zoom / Screen.UISize.Y) + new Vector2(0, BuildingMiddle);
 
     private void OnGameLoad(bool loaded)
     {

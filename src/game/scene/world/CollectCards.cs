@@ -21,7 +21,8 @@ internal static class CollectCards
             alphaCurve = rise => MathF.Min(1, (1 - rise) * 2.5f),
         };
 
-        return Signboard.Of(effect.Named("Deliveries").As(out effect.contentTransform).Owner, cardSize, Anchor.Bottom).Placed(z: 1.7f);
+        effect.contentTransform = effect.Named("Deliveries").Owner;
+        return Signboard.Of(effect.Owner, cardSize, Anchor.Bottom).Placed(z: 1.7f);
     }
 
     private static UIResourceCollectItem Card()
@@ -35,7 +36,8 @@ internal static class CollectCards
     private static UIResourceCollectItem.Item Item()
     {
         var icon = new Image();
-        var amount = new Label { FontSize = 26, Weight = EFontWeight.ExtraBold, OutlineWidth = 3, OutlineColor = Palette.Outline };
+        var amount = new Label { FontSize = 26, Weight = EFontWeight.ExtraBold, OutlineWidth = 3 };
+        amount.OutlineColor = Palette.Outline;
         return new(Layouts.Row(icon.Sized(38), amount).Spaced(4), icon, amount);
     }
 }

@@ -11,7 +11,8 @@ public readonly record struct MineSite(string MineId, Vector2 Place)
     public static MineSite[] LoadAll() => [.. File.ReadLines(Files.ContentPath(FileName)).Index().Skip(1).Select(Parse)];
 
     private static MineSite Parse((int Index, string Text) line) =>
-        line.Text.Split(',') is [var id, var xText, var zText] && Fields.TryFinite(xText, out float x) && Fields.TryFinite(zText, out float z)
+        line.Text.Split(',') is [var id, var xText, var zText]
+        && Fields.TryFinite(xText, out float x) && Fields.TryFinite(zText, out float z)
             ? new(id, new(x, z))
             : throw new InvalidDataException($"{FileName}: line {line.Index + 1} is not \"mine,x,z\".");
 }

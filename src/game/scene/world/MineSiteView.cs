@@ -12,9 +12,9 @@ internal sealed class MineSiteView : Component
 
     private readonly WorldSprite[] ores =
     [
-        WorldArt.OreSlot(new(-1.22f, 0.3f), 0.72f).Layer(2),
-        WorldArt.OreSlot(new(1.22f, 0.28f), 0.66f).Layer(2),
-        WorldArt.OreSlot(new(0.18f, 1.42f), 0.52f).Layer(1),
+        WorldArt.OreSlot(new(-1.22f, 0.32f), 0.8f).Layer(2),
+        WorldArt.OreSlot(new(1.22f, 0.3f), 0.74f).Layer(2),
+        WorldArt.OreSlot(new(0.18f, 1.46f), 0.6f).Layer(1),
     ];
 
     private GroundLayer survey = null!;
@@ -59,7 +59,10 @@ internal sealed class MineSiteView : Component
         shownMine = mine;
         var sprites = WorldArt.OresOf(mine);
         for (var i = 0; i < ores.Length; i++)
-            ores[i].Sprite = sprites.Length > 0 ? sprites[i % sprites.Length] : null;
+            ores[i].Sprite = sprites.ElementAtOrDefault(i);
+
+        // A single ore lies on both sides of the portal.
+        ores[1].Sprite ??= ores[0].Sprite;
     }
 
     private static SceneObject Building(string rock) => new SceneObject("Building").Holding(
@@ -69,6 +72,7 @@ internal sealed class MineSiteView : Component
         WorldArt.Picture("portal_" + rock, new(0, 0.56f), 0.92f).Layer(1));
 
     /// <summary>The mound and its headframe, a little generously.</summary>
-    private static Collider Outline() =>
-        new(new(-1.95f, -1), new(1.95f, -1), new(1.55f, 0.5f), new(0.55f, 1.5f), new(0.4f, 2.5f), new(-0.4f, 2.5f), new(-0.55f, 1.5f), new(-1.55f, 0.5f));
+    private static Collider Outline() => new(
+        new(1.95f, -1), new(1.55f, 0.5f), new(0.55f, 1.5f), new(0.4f, 2.5f),
+        new(-0.4f, 2.5f), new(-0.55f, 1.5f), new(-1.55f, 0.5f), new(-1.95f, -1));
 }

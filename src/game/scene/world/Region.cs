@@ -8,7 +8,7 @@ namespace DeepDrill.Scenes;
 /// <param name="Landmarks">What stands out; like <paramref name="Litter"/>, a name listed twice is twice as common.</param>
 internal sealed record Region(string Key, float Radius, uint[] Shades, uint Cliff, string[] Landmarks, string[] Litter)
 {
-    /// <summary>From the deposit outward. The edges lie in the gaps between the eighth mine of one and the first of the next.</summary>
+    /// <summary>From the deposit outward. Each holds eight mines, and its edge lies in the gap after the last.</summary>
     public static IReadOnlyList<Region> All { get; } =
     [
         new("dust", 17.9f, [0xebc58d, 0xe4b97e, 0xddac6f, 0xd6a063], 0x9a4a33,
@@ -24,8 +24,8 @@ internal sealed record Region(string Key, float Radius, uint[] Shades, uint Clif
             ["vent", "basalt", "basalt", "charred_tree", "charred_tree", "boulder_ember", "lava_pool"],
             ["pebbles_ember", "pebbles_ember", "pebbles_ember", "lava_crack"]),
         new("hollow", 88, [0x57428f, 0x4f3a86, 0x47337b, 0x3f2c70], 0x1d153a,
-            ["glowcap_tall", "glowcap_tall", "glowcap_small", "crystals_teal", "crystals_pink", "monolith", "boulder_hollow", "glow_pool"],
-            ["spores", "spores", "pebbles_hollow"]),
+            ["glowcap_tall", "glowcap_tall", "crystals_teal", "crystals_pink", "monolith", "boulder_hollow", "glow_pool"],
+            ["spores", "spores", "pebbles_hollow", "pebbles_hollow", "glowcap_small"]),
     ];
 
     /// <summary>The ground beyond the last region.</summary>
@@ -42,7 +42,7 @@ internal sealed record Region(string Key, float Radius, uint[] Shades, uint Clif
         return All[^1];
     }
 
-    /// <summary>The distance from the deposit, in that direction, of a ring that wanders about <paramref name="radius"/>.</summary>
+    /// <summary>The distance from the deposit, in that direction, of a ring that wanders about a radius.</summary>
     public static float Wobble(float radius, float angle)
     {
         var waves = MathF.Round(2 + (radius / 5));

@@ -6,7 +6,7 @@ namespace DeepDrill.Scenes;
 /// </summary>
 internal sealed class Scenery
 {
-    private const int Seed = 7;
+    private const int Seed = 11;
 
     /// <summary>Each cell holds at most one piece, wholly inside it, so no two overlap.</summary>
     private const float CellSize = 2.7f;
@@ -70,7 +70,8 @@ internal sealed class Scenery
         }
 
         var blocked = Array.FindIndex(sites, site =>
-            site.Track.DistanceTo(center) < TrackClearance + radius || Vector2.Distance(site.Place, center) < MoundClearance + radius);
+            site.Track.DistanceTo(center) < TrackClearance + radius
+            || Vector2.Distance(site.Place, center) < MoundClearance + radius);
         (blocked < 0 ? lasting : inTheWay[blocked]).Add(piece);
     }
 }

@@ -1,6 +1,6 @@
 namespace DeepDrill.Scenes;
 
-/// <summary>UI that stands in the world. It grows with the world as the camera nears, but never shrinks too small to read.</summary>
+/// <summary>UI that stands in the world. It zooms with the world, but never gets too small to read.</summary>
 internal sealed class Signboard : Component
 {
     /// <summary>UI units per world unit, while the camera is near.</summary>

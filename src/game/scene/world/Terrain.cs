@@ -67,10 +67,11 @@ internal static class Terrain
     private static Vector2[] Band(float radius, float outset) =>
         Ring(48 + (int)(radius * 6), (_, angle) => Region.Wobble(radius, angle) + outset);
 
-    /// <summary>A jagged ring along a region's edge. Only the cliffs that face the viewer show, so only their foot drops.</summary>
-    private static Vector2[] Ledge(Region region, float drop, float outset = 0) => Ring((int)(region.Radius * 4.5f), (corner, angle) =>
-        Region.Wobble(region.Radius, angle) + (0.2f * MathF.Sin(corner * corner)) + outset
-        - (drop * MathF.Max(0.12f, (0.75f * MathF.Sin(angle)) + 0.25f)));
+    /// <summary>A jagged ring along a region's edge. The drop is deepest where the cliff faces the viewer.</summary>
+    private static Vector2[] Ledge(Region region, float drop, float outset = 0) =>
+        Ring((int)(region.Radius * 4.5f), (corner, angle) =>
+            Region.Wobble(region.Radius, angle) + (0.2f * MathF.Sin(corner * corner)) + outset
+            - (drop * MathF.Max(0.12f, (0.75f * MathF.Sin(angle)) + 0.25f)));
 
     private static Vector2[] Ring(int corners, Func<int, float, float> radiusAt)
     {

@@ -19,7 +19,8 @@ internal static class WorldArt
     }
 
     /// <summary>An empty square for an item's icon.</summary>
-    public static WorldSprite OreSlot(Vector2 middle, float size) => new WorldSprite(null, Rect.Around(middle, new(size))).Named("Ore");
+    public static WorldSprite OreSlot(Vector2 middle, float size) =>
+        new WorldSprite(null, Rect.Around(middle, new(size))).Named("Ore");
 
     /// <summary>Sorts the graphic that many places in front of others at the same z; behind them, when negative.</summary>
     public static T Layer<T>(this T graphic, int layer)

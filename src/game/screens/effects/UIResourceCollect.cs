@@ -40,7 +40,11 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
     protected override void OnCreate()
     {
         base.OnCreate();
-        itemPool = new(contentTransform, contentTransform, itemTemplate) { autoEnableDisable = false, PostInactive = card => card.Hide() };
+        itemPool = new(contentTransform, contentTransform, itemTemplate)
+        {
+            autoEnableDisable = false,
+            PostInactive = card => card.Hide(),
+        };
         itemPool.SetPreferedSize(PreferredPoolSize);
     }
 
@@ -59,7 +63,8 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
         }
     }
 
-    private static void Lift(UIResourceCollectItem card, float distance) => card.Owner.LocalPosition += new Vector3(0, distance, 0);
+    private static void Lift(UIResourceCollectItem card, float distance) =>
+        card.Owner.LocalPosition += Vector3.UnitY * distance;
 
     private float Rise(UIResourceCollectItem card) => card.Owner.LocalPosition.Y - startPos.Y;
 

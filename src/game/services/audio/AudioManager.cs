@@ -87,7 +87,8 @@ public sealed partial class AudioManager : SceneSingleton<AudioManager>
             return;
 
         nextRssSoundTime = Clock.Time + rssCollectSoundDelay;
-        rssCollectAudioSource.Volume = rssCollectVolumeMod * defaultEffectVolume * (rssCollectVolumeMaxZoom - GameCamera.Instance.ZoomPercent);
+        var closeness = rssCollectVolumeMaxZoom - GameCamera.Instance.ZoomPercent;
+        rssCollectAudioSource.Volume = rssCollectVolumeMod * defaultEffectVolume * closeness;
         if (rssCollectAudioSource.Volume > 0)
             rssCollectAudioSource.PlayOnce(rssCollectClip);
     }

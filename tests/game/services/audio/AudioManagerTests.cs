@@ -32,7 +32,8 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal("effect_unlock", SoundOf(() => wallet.Purchase(GameData.refinedSlotCosts)));
         Assert.Equal("effect_unlock", SoundOf(() => wallet.Purchase(GameData.craftedSlotCosts)));
         Assert.Equal("effect_unlock", SoundOf(() => plugins.Purchase(plugins.Data[0], out _)));
-        Assert.Equal("effect_merge", SoundOf(() => plugins.UpgradePlugin(plugins.Plugins[0], plugins.CreatePlugin(plugins.Data[0]))));
+        var spare = plugins.CreatePlugin(plugins.Data[0]);
+        Assert.Equal("effect_merge", SoundOf(() => plugins.UpgradePlugin(plugins.Plugins[0], spare)));
         Assert.Equal("effect_level_up", SoundOf(() => GameData.playerLevel.SetLevel(1)));
 
         game.BuyMines(2);
