@@ -32,6 +32,9 @@ internal static partial class Kit
     public static SceneObject Well(params IEnumerable<ISceneNode> children) =>
         Row(children).Named("Well").Spaced(8).Padded(16, 8).Backed(Palette.Well, ControlRadius);
 
+    /// <summary>Stands in place of the button of something that is at its top level.</summary>
+    public static SceneObject MaxMark() => Well(Accent("MAX").AtSize(24).Centered().Grow()).Named("Max");
+
     /// <summary>A line around its parent, such as the mark of a selected card.</summary>
     public static Image Border(Color color, float radius = CardRadius, float width = 3) =>
         new Image { Sprite = new RoundedSprite(radius, width), Color = color, BlocksPointer = false }.Filling();

@@ -46,10 +46,10 @@ internal static class MineScene
         Row(Spacer(), Caption("Yield").Right().Wide(YieldWidth), Caption("Rate").Right().Wide(RateWidth),
             Caption("Mined").Right().Wide(MinedWidth)).Spaced(8),
         .. items.Select(YieldRow),
-    ]).Named("Yields").Spaced(0).Padded(16, 8).Tall(TableHeight);
+    ]).Named("Yields").Spaced(0).Padded(new Padding(16, 12, 16, 6)).Tall(TableHeight);
 
     private static SceneObject YieldRow(UIMineDisplay.ItemDisplay item) =>
-        Row(item.icon = Icon(48),
+        Row(item.icon = Icon(48).Tall(44),
                 item.Name = Body().Grow(),
                 item.Yield = Figure().Wide(YieldWidth),
                 item.Rate = Figure().Wide(RateWidth),
@@ -64,13 +64,13 @@ internal static class MineScene
             Lines(Row(Caption(name).Grow(), track.level = Accent()).Spaced(8),
                 Row(track.value = Value().Grow().Tall(44), track.boost = Bonus()).Spaced(8)).Grow(),
             track.button = PriceButton(out track.upgradeCost, onUpgrade),
-            Well(Accent("MAX").AtSize(26).Centered().Grow()).Sized(192, ButtonHeight).As(out track.maxLevelObj)));
+            MaxMark().Sized(192, ButtonHeight).As(out track.maxLevelObj)));
     }
 
     private static SceneObject PluginSlot(UIMineDisplay panel)
     {
         panel.pluginItem = PluginCardScene.Captioned("Plugin", "Click to swap or merge");
-        panel.pluginAddObject = PluginCardScene.Missing("plus", "Plugin", "Click to add one and boost this mine");
+        panel.pluginAddObject = PluginCardScene.Missing(Glyph("plus", 48), "Plugin", "Click to add one and boost this mine");
         return Card(panel.pluginItem, panel.pluginAddObject).Named("PluginSlot").Clickable(panel.OnPluginSlotClicked);
     }
 }

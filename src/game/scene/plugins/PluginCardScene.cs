@@ -30,7 +30,7 @@ internal static class PluginCardScene
     public static UIPluginItem Mergeable()
     {
         var card = new UIPluginItem();
-        return Column(ButtonOf(card), MergeButton(card)).Spaced(8).Add(card);
+        return Column(ButtonOf(card), MergeButton(card), MaxMark().Tall(MergeHeight).As(out card.topLevelObj)).Spaced(8).Add(card);
     }
 
     /// <summary>The face beside the kind's name and what it boosts, and then the controls.</summary>
@@ -49,10 +49,10 @@ internal static class PluginCardScene
     }
 
     /// <summary>The place of a face that is not there, beside a text that says how to fill it.</summary>
-    public static SceneObject Missing(string glyph, string heading, string text) => Beside(EmptySlot(glyph), heading, text);
+    public static SceneObject Missing(Image sign, string heading, string text) => Beside(EmptySlot(sign), heading, text);
 
-    public static SceneObject EmptySlot(string glyph) =>
-        Stack(Glyph(glyph, 48).Tinted(Palette.DimText), Border(Palette.Line, ControlRadius))
+    public static SceneObject EmptySlot(Image sign) =>
+        Stack(sign.With(new CanvasGroup { Opacity = 0.55f }), Border(Palette.Line, ControlRadius))
             .Named("EmptySlot").Backed(Palette.Well, ControlRadius).Sized(Width, Height);
 
     public static Image MergeButton(UIPluginItem card)

@@ -23,13 +23,13 @@ internal static class PluginPagesScene
             PluginCardScene.MergeButton(card),
             RaisedButton(EFace.Grey, page.OnRemoveClicked, Heading("Remove").AtSize(24).Centered())
                 .Named("Remove").Tall(PluginCardScene.MergeHeight)).Spaced(8).Wide(152));
-        page.emptySlotObj = PluginCardScene.Missing("down", "No plugin", "Click one of yours below to fit it to this mine.");
+        page.emptySlotObj = PluginCardScene.Missing(Icon("plugin", 72), "No plugin", "Pick one below to boost this mine");
         page.emptyListObj = EmptyNote("plugin", "Plugins from the shop and from daily rewards will appear here.");
         var list = CardGrid(out page.items, PluginCardScene.Mergeable, PluginCardScene.Height + 8 + PluginCardScene.MergeHeight);
 
         return PluginPage(PluginPageNames.Inventory, "Plugins", page.OnCloseClicked,
             Card(page.currentPluginItem, page.emptySlotObj).Named("Current"),
-            Row(Lines(Heading("Your plugins"), Caption("Click to fit. # is the mine that uses it.")).Grow(),
+            Row(Lines(Heading("Your plugins"), Caption("Click to use here. # marks one in use.")).Grow(),
                 RaisedButton(EFace.Purple, page.OnPurchasePanel, Icon("gem", 40), Heading("Shop")).Named("Shop").Wide(168)),
             Stack(list, page.emptyListObj).Grow()).With(page);
     }
@@ -37,7 +37,8 @@ internal static class PluginPagesScene
     private static UIInstantPanelBase Merge(UIPluginUpgradePage page)
     {
         var (plus, arrow) = (Glyph("plus", 40).Tinted(Palette.DimText), Glyph("next", 32).Tinted(Palette.DimText));
-        var partner = Stack(PluginCardScene.EmptySlot("down"), page.otherItem = PluginCardScene.Choosable().Named("Partner"));
+        var partner = Stack(PluginCardScene.EmptySlot(Icon("plugin", 72)),
+            page.otherItem = PluginCardScene.Choosable().Named("Partner"));
         var button = TextButton("Merge", page.OnUpgrade);
         var heading = Lines(Heading("Pick a partner"), Caption("Same kind, same level. The merge uses it up."));
         page.upgradeButton = button.Owner.Require<Button>();
@@ -61,14 +62,15 @@ internal static class PluginPagesScene
     {
         page.pluginItemTemplate = () => PluginCardScene.Described(BuyButton).Padded(16).Backed(Palette.Card, CardRadius);
         return PluginPage(PluginPageNames.Shop, "Plugin shop", page.OnCloseClicked,
-            Caption("A plugin boosts one mine. + is how many you own."),
+            Caption("Each boosts one mine. Badges count those you own."),
             ScrollList(out page.contentTransform),
             PurchasePopup(page)).With(page);
 
         static Image BuyButton(UIPluginItem card)
         {
-            var button = PriceButton(out var price, card.OnClicked, "gem", EFace.Grey).Wide(152);
-            (card.priceObj, card.priceText) = (button.Owner, price);
+            var button = PriceButton(out var price, card.OnClicked, "gem").Wide(152);
+            (card.priceObj, card.priceText) = (button, price);
+            card.priceFaces = (Face(EFace.Purple), Face(EFace.Grey));
             return button;
         }
     }

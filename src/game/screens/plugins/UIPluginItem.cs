@@ -25,8 +25,10 @@ public sealed class UIPluginItem : UIComponent
     internal Label? boostsText;
     internal SceneObject? upgradeButtonObj;
     internal SceneObject? upgradeFtueObj;
-    internal SceneObject? priceObj;
+    internal SceneObject? topLevelObj;
+    internal Image? priceObj;
     internal Label? priceText;
+    internal (Sprite? CanPay, Sprite? CannotPay) priceFaces;
 
     /// <summary>The kind for sale. Null while the card shows an owned plugin.</summary>
     public MinePluginData? PluginData { get; private set; }
@@ -66,7 +68,8 @@ public sealed class UIPluginItem : UIComponent
     {
         ShowUpgradeButton(showUpgradeButton && allowUpgradeButton && Plugin is { CanLevelUp: true });
         ShowFtueButton(false);
-        priceObj?.SetActive(PluginData is not null);
+        topLevelObj?.SetActive(Plugin is { CanLevelUp: false });
+        priceObj?.Owner.SetActive(PluginData is not null);
         if (Plugin is not null)
         {
             OnPluginLevelUpdated();
@@ -87,8 +90,11 @@ public sealed class UIPluginItem : UIComponent
 
     public void UpdatePriceTextColor()
     {
-        if (PluginData is not null)
-            priceText?.Color = HUD.Theme.PriceColor(PluginData.AllowPurchase());
+        if (PluginData?.AllowPurchase() is not { } canPay)
+            return;
+
+        priceText?.Color = HUD.Theme.PriceColor(canPay);
+        priceObj?.Sprite = canPay ? priceFaces.CanPay : priceFaces.CannotPay;
     }
 
     public void SetTopRightTextToMineNum()
