@@ -18,7 +18,8 @@ internal static class MineScene
         var panel = new UIMineDisplay();
         var overview = Column(
             Header(panel.heading = Title(), null,
-                Row(GlyphButton("back", panel.OnPreviousMine).Named("Previous"), GlyphButton("next", panel.OnNextMine).Named("Next"))
+                Row(GlyphButton("back", panel.OnPreviousMine).Named("Previous"),
+                        GlyphButton("next", panel.OnNextMine).Named("Next"))
                     .Spaced(8).Padded(new Padding(0, 0, 8, 0)).Wide(128)),
             YieldTable(panel.items),
             Row(Heading("Upgrades").Grow(),

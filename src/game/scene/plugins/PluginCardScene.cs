@@ -30,7 +30,8 @@ internal static class PluginCardScene
     public static UIPluginItem Mergeable()
     {
         var card = new UIPluginItem();
-        return Column(ButtonOf(card), MergeButton(card), MaxMark().Tall(MergeHeight).As(out card.topLevelObj)).Spaced(8).Add(card);
+        return Column(ButtonOf(card), MergeButton(card), MaxMark().Tall(MergeHeight).As(out card.topLevelObj))
+            .Spaced(8).Add(card);
     }
 
     /// <summary>The face beside the kind's name and what it boosts, and then the controls.</summary>

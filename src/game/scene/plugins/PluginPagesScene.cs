@@ -44,13 +44,14 @@ internal static class PluginPagesScene
         page.upgradeButton = button.Owner.Require<Button>();
         page.multiplierNext = Value().Tinted(Palette.Boosted);
         page.mergeObjs = [plus.Owner, partner, arrow.Owner, page.multiplierNext.Owner, button.Owner, heading];
-        page.noPartnerObj = EmptyNote("plugin", "You have no matching plugin yet. Look in the shop, or merge two of a lower level.");
+        page.noPartnerObj = EmptyNote("plugin", "No matching plugin yet. Look in the shop, or merge two of a lower level.");
         page.topLevelObj = EmptyNote("trophy", "This plugin has reached its top level.");
         var list = CardGrid(out page.items, PluginCardScene.Choosable, PluginCardScene.Height);
 
         return PluginPage(PluginPageNames.Merge, "Merge plugins", page.OnCloseClicked,
             Card(
-                Row(page.targetItem = PluginCardScene.Build().Named("Target"), plus, partner).Spaced(32).Aligned(along: EAlign.Center),
+                Row(page.targetItem = PluginCardScene.Build().Named("Target"), plus, partner)
+                    .Spaced(32).Aligned(along: EAlign.Center),
                 Row(Caption("Boost"), page.multiplierCurrent = Value(), arrow, page.multiplierNext)
                     .Named("Boost").Aligned(along: EAlign.Center),
                 button).Spaced(16).Padded(24),

@@ -33,7 +33,8 @@ internal sealed class MineTrackView(Mine.EMineLevelType track)
         ShowButtonFace();
     }
 
-    public void ShowButtonFace() => button.Sprite = cost <= GameData.transactionManager.Currency ? buttonNormalSprite : buttonRedSprite;
+    public void ShowButtonFace() =>
+        button.Sprite = cost <= GameData.transactionManager.Currency ? buttonNormalSprite : buttonRedSprite;
 
     private (string Text, float Multiplier, AggregateTech Tech, bool? PluginBoosts) Read(Mine mine)
     {

@@ -1,6 +1,6 @@
 namespace DeepDrill.Screens;
 
-/// <summary>The panel of one active mine: what it yields, its upgrade tracks and its plugin. The plugin pages open inside it.</summary>
+/// <summary>The panel of one active mine: its yield, its upgrade tracks and its plugin. The plugin pages open inside it.</summary>
 public sealed partial class UIMineDisplay : UISlidingPanelBase
 {
     internal readonly ItemDisplay[] items = [new(), new(), new()];

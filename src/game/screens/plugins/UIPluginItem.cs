@@ -1,6 +1,6 @@
 namespace DeepDrill.Screens;
 
-/// <summary>The card of an owned plugin, or of a kind that is for sale. A card's template may leave out the nullable pieces.</summary>
+/// <summary>The card of an owned plugin, or of a kind for sale. Its template may leave out the nullable pieces.</summary>
 public sealed class UIPluginItem : UIComponent
 {
     public bool allowUpgradeButton = true;

@@ -65,7 +65,8 @@ public sealed class UIPluginUpgradePage : SceneSingleton<UIPluginUpgradePage>
     protected override void OnStart() => GameData.OnLoad.Subscribe(OnGameDataLoad);
 
     private bool IsCandidate(MinePlugin plugin) =>
-        plugin != TargetPlugin && plugin != OtherPlugin && plugin.Data == TargetPlugin?.Data && plugin.Level == TargetPlugin.Level;
+        plugin != TargetPlugin && plugin != OtherPlugin
+        && plugin.Data == TargetPlugin?.Data && plugin.Level == TargetPlugin.Level;
 
     private void SetPartner(MinePlugin? partner)
     {

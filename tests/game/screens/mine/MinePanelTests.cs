@@ -72,7 +72,8 @@ public sealed class MinePanelTests
 
         Assert.Equal(
             [("+50%", Palette.Boosted), ("", Palette.Text), ("+25%", Palette.Boosted)],
-            new[] { panel.miningRate, panel.cargoSpeed, panel.cargoAmount }.Select(track => (track.boost.Text, track.value.Color)));
+            new[] { panel.miningRate, panel.cargoSpeed, panel.cargoAmount }
+                .Select(track => (track.boost.Text, track.value.Color)));
     }
 
     [Fact]

@@ -56,7 +56,8 @@ public sealed class PluginPagesTests
     public void The_inventory_lists_the_best_first_and_moves_a_plugin_from_another_mine()
     {
         using var game = LaunchAtFirstMine(mines: 2);
-        var (plain, rare, top, fitted) = (Give("diamond_pick"), Give("ore_express"), Give("diamond_pick", 3), Give("master_foreman"));
+        var (plain, rare, top) = (Give("diamond_pick"), Give("ore_express"), Give("diamond_pick", 3));
+        var fitted = Give("master_foreman");
         MineAt(0).AddPlugin(fitted);
         MineAt(1).AddPlugin(rare);
 
