@@ -1,0 +1,79 @@
+namespace DeepDrill.Screens;
+
+/// <summary>A page over the factory panel that lists one family's recipes, to unlock them or pick one for a slot.</summary>
+public abstract class UIManufactureItemPicker : Component
+{
+    internal UIInstantPanelBase instantPanel = null!;
+    internal SceneObject contentTransform = null!;
+    internal Func<UIManufactureItemPickerItem> itemTemplate = null!;
+
+    /// <summary>Says how more recipes are found, while there are any left to find.</summary>
+    internal SceneObject moreRecipesObj = null!;
+
+    private readonly List<UIManufactureItemPickerItem> items = [];
+    private Action<ManufacturedItem>? onItemPickup;
+
+    public bool IsActivePanel => instantPanel.IsActivePanel;
+
+    /// <summary>The rows in the order of the recipes, hidden ones included. They are made at the first opening after a load.</summary>
+    public IReadOnlyList<UIManufactureItemPickerItem> Items => items;
+
+    public void Open(Action<ManufacturedItem>? callback)
+    {
+        if (items.Count == 0)
+        {
+            foreach (var recipe in GetSourceData())
+                items.AddRow(itemTemplate(), contentTransform, recipe.Id).Set(recipe, this);
+        }
+
+        onItemPickup = callback;
+        instantPanel.OpenNow();
+        UpdateRows();
+        OnOpened();
+    }
+
+    public void Close() => instantPanel.Close();
+
+    public void OnItemPicked(ManufacturedItem item)
+    {
+        Close();
+        onItemPickup?.Invoke(item);
+    }
+
+    /// <summary>Also due after a purchase, since one recipe's product may be the last input that another lacked.</summary>
+    internal void UpdateRows()
+    {
+        foreach (var row in items)
+            row.UpdateStateFromItem();
+        moreRecipesObj.SetActive(items.Exists(row => row.state == UIManufactureItemPickerItem.EItemState.Hidden));
+    }
+
+    protected abstract IReadOnlyList<ManufacturedItem> GetSourceData();
+
+    protected virtual void OnOpened() { }
+
+    protected override void OnStart()
+    {
+        Close();
+        GameData.OnLoad.Subscribe(OnGameDataLoad);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!IsActivePanel)
+            return;
+
+        foreach (var row in items)
+            row.Refresh();
+    }
+
+    private void OnGameDataLoad(bool loaded)
+    {
+        if (loaded)
+            return;
+
+        Close();
+        onItemPickup = null;
+        items.DestroyRows();
+    }
+}
