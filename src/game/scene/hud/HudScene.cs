@@ -17,6 +17,8 @@ internal static class HudScene
         ISceneNode[] panels =
         [
             MineScene.Build(),
+            StockScene.Build(),
+            ProductionScene.Build(),
         ];
         hud.panelObjs.AddRange(panels.Select(panel => panel.Owner));
 

@@ -18,7 +18,7 @@ internal static partial class Kit
         var track = Group(fill, knob).Backed(Palette.Well, 7).Spanning(Anchor.Left, Anchor.Right, new(KnobSize / 2, -7));
         var slider = new Slider { Fill = fill.Rect, Handle = knob.Rect, Value = value };
         slider.Changed += onChange;
-        return Group(track).Named("Slider").Backed(Color.Clear).Tall(48).Add(slider);
+        return Group(track).Named("Slider").Backed(Color.Clear, 24).Tall(48).Add(slider);
     }
 
     public static Slider ProgressBar(Color? color = null, float height = 16)

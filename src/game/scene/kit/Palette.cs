@@ -7,6 +7,10 @@ internal static class Palette
 {
     public static readonly Color Panel = Color.Hex(0x1d2230);
     public static readonly Color Card = Color.Hex(0x2a3144);
+
+    /// <summary>Every other row of a table.</summary>
+    public static readonly Color CardAlternate = Color.Hex(0x242a3b);
+
     public static readonly Color Line = Color.Hex(0x3c455e);
 
     /// <summary>What lies sunk into a panel: tracks, fields, counters.</summary>

@@ -6,8 +6,6 @@ namespace DeepDrill.Scenes;
 /// <summary>The factory panel: the slots of the refineries and of the crafters, and a recipe picker over each page.</summary>
 internal static class ProductionScene
 {
-    private const float SlotHeight = 112;
-
     public static UISlidingPanelBase Build()
     {
         var panel = new UISlidingPanelBase();
@@ -26,15 +24,15 @@ internal static class ProductionScene
         ]);
     }
 
-    /// <summary>Inputs in lines of two.</summary>
-    public static SceneObject Inputs(out ItemChips chips, float width, Func<Label> text)
+    /// <summary>A recipe's inputs in lines of two, each of that width.</summary>
+    public static SceneObject Inputs(out ItemChips chips, float width)
     {
-        var cells = Grid(width, 32).Named("Inputs");
+        var cells = Grid(width, 40, spacing: 0).Named("Inputs");
         var grid = cells.Require<GridLayout>();
         (grid.Constraint, grid.ConstraintCount, grid.Align) = (EGridConstraint.FixedColumnCount, 2, EAlign.Start);
         chips = new(cells, () =>
         {
-            var (icon, label) = (Icon(32), text().AtSize(22).Grow());
+            var (icon, label) = (Icon(40), Body().AtSize(22).Grow());
             return Row(icon, label).Spaced(8).Add(new ItemChips.Chip(icon, label));
         });
         return cells;
@@ -74,7 +72,7 @@ internal static class ProductionScene
             lit, Icon("coin", 40), slot.purchasePriceText = Heading().Centered().Grow());
         return Card(Row(
                 IconTile(machine),
-                Lines(Heading($"New {machine}"), Caption("Makes one recipe")).Grow(),
+                Lines(Heading($"New {machine}"), Caption("Adds a production slot")).Grow(),
                 buy.Named("Buy").Wide(208)))
             .Named("ForSale");
     }
@@ -84,7 +82,7 @@ internal static class ProductionScene
                 Lines(Heading("Choose a recipe"), Caption($"This {machine} is idle")).Grow(),
                 Glyph("next", 32).Tinted(Palette.DimText),
                 Border(Palette.Line))
-            .Named("Choose").Padded(16).Backed(Palette.Well, CardRadius).Tall(SlotHeight).Clickable(slot.OnAddItemClicked);
+            .Named("Choose").Padded(16).Backed(Palette.Well, CardRadius).Clickable(slot.OnAddItemClicked);
 
     private static SceneObject Running(UIManufactureDisplayItem slot) =>
         Card(Row(
@@ -98,6 +96,6 @@ internal static class ProductionScene
                         Caption("Waiting for inputs").Tinted(Palette.BadText).Named("Waiting").Grow().As(out slot.waitingObj),
                         slot.timeText = Body().AtSize(22).Right().Wide(104))
                     .Tall(24),
-                Inputs(out slot.reqItemsUI, 284, () => Body()))
+                Inputs(out slot.reqItemsUI, 288))
             .Named("Running");
 }

@@ -7,7 +7,8 @@ namespace DeepDrill.Scenes;
 internal static class RecipePickerScene
 {
     public static UIManufactureItemPicker Refined(UISlidingPanelBase panel) =>
-        Picker(panel, new UIRefinedItemsPicker(), "RefinedPicker", "Refinery recipes", "New recipes appear as your mines find new ores.");
+        Picker(panel, new UIRefinedItemsPicker(), "RefinedPicker", "Refinery recipes",
+            "New recipes appear as your mines find new ores.");
 
     public static UIManufactureItemPicker Crafted(UISlidingPanelBase panel)
     {
@@ -24,6 +25,7 @@ internal static class RecipePickerScene
         picker.itemTemplate = Recipe;
         picker.instantPanel = Page(name,
                 Header(Title(title), null, BackButton(picker.Close)),
+                Caption("Click a recipe to unlock it, or to start making it."),
                 Scrolling(Column(
                 [
                     picker.contentTransform = Column().Named("Rows").Spaced(8),
@@ -37,15 +39,15 @@ internal static class RecipePickerScene
     private static UIManufactureItemPickerItem Recipe()
     {
         var row = new UIManufactureItemPickerItem();
-        var info = GlyphToggle(Glyph("info", 32).Tinted(Palette.Gold), Glyph("info", 32).Tinted(Palette.DimText), 56).Named("Info");
+        var info = GlyphToggle(Glyph("info", 40).Tinted(Palette.Gold), Glyph("info", 40).Tinted(Palette.DimText)).Named("Info");
         info.Changed += toggle => (toggle.IsOn ? (Action)row.ShowInfo : row.HideInfo)();
         var face = Row(
             IconTile(row.icon = Icon(80)),
             Column(
                     row.nameText = Heading(),
-                    Row(Glyph("lock", 24).Tinted(Palette.DimText), Caption("Unlock for"), Icon("coin", 32),
-                        row.priceText = Heading().AtSize(25).Grow()).Named("Price").Spaced(8).Tall(32).As(out row.purchaseObj),
-                    ProductionScene.Inputs(out row.reqItems, 160, () => Body()).As(out row.avaliableObj))
+                    Row(Well(Glyph("lock", 24), Body("Unlock").AtSize(22), Icon("coin", 32), row.priceText = Heading().AtSize(25))
+                        .Padded(16, 0).Tall(40)).Named("Price").As(out row.purchaseObj),
+                    ProductionScene.Inputs(out row.reqItems, 144).As(out row.avaliableObj))
                 .Spaced(4).Grow(),
             info);
 
@@ -56,7 +58,7 @@ internal static class RecipePickerScene
     private static SceneObject InfoBox(UIManufactureItemPickerItem row) =>
         Column(
                 Caption("Made from"),
-                ProductionScene.Inputs(out row.infoItems, 284, () => Body()),
+                ProductionScene.Inputs(out row.infoItems, 288),
                 Divider(),
                 Row(Fact("coin", "Base price", out row.infoPriceText), Fact("clock", "Base time", out row.infoTimeText)).Spaced(8))
             .Named("InfoBox").Spaced(8).Padded(16).As(out row.infoPanel);

@@ -20,7 +20,7 @@ internal static class StockScene
             Header(Title("Stock")),
             TabbedPages(panel,
                 ("Raw", SellPage(panel, new UIRawItemsList(), "RawPage",
-                    EmptyNote("mine", "Buy a mine, and its cart will bring ore here to sell."))),
+                    EmptyNote("mine", "Buy a mine, and its cart brings ore to sell."))),
                 ("Refined", SellPage(panel, new UIRefinedItemsList(), "RefinedPage",
                     EmptyNote("refinery", "Unlock a refinery recipe in the Factory, and what it makes is sold here."))),
                 ("Crafted", SellPage(panel, new UICraftedItemsList(), "CraftedPage",
@@ -71,16 +71,16 @@ internal static class StockScene
                         list.sellPercentText = Heading().AtSize(25).Right().Wide(72),
                         Well(Caption("Bonus"), list.sellMultiplierText = Bonus()).Named("Bonus").As(out list.sellMultiplierObj))
                     .Tall(48),
-                Row(list.sellIcon = Icon(56),
+                Row(list.sellIcon = Icon(48),
                     Lines(list.sellNameText = Body(), list.sellAmountText = Caption()).Grow(),
-                    Stack(sell.Named("Sell"), list.soldText = SoldText()).Wide(280)))
+                    Stack(sell.Named("Sell"), list.soldText = SoldText()).Wide(288)))
             .Named("SellMenu");
     }
 
     private static UIRisingText SoldText()
     {
-        var (amount, fade) = (Title().Tinted(Palette.Gold), new CanvasGroup { BlocksPointer = false });
-        (amount.OutlineWidth, amount.OutlineColor) = (8, Palette.Well);
-        return Amount("coin", amount).Named("Sold").Pinned(Anchor.Top).With(fade).Add(new UIRisingText(amount, fade)).Hidden();
+        var (amount, fade) = (Value().Tinted(Palette.Gold), new CanvasGroup { BlocksPointer = false });
+        return Well(Amount("coin", amount), Border(Palette.Gold, ControlRadius)).Named("Sold").Pinned(Anchor.Top)
+            .With(fade).Add(new UIRisingText(amount, fade)).Hidden();
     }
 }

@@ -92,8 +92,9 @@ public abstract class UIManufactureDisplayBase : UIPanelPage
     // A booster may run out while the page is open.
     private void ShowBonuses()
     {
-        if (activeItemsManager is not { SpeedMultiplier: var speed, ResourceCostReduction: var reduction }
-            || !shownBonuses.Changed((speed, reduction)))
+        if (activeItemsManager is not { SpeedMultiplier: var speed, ResourceCostReduction: var reduction })
+            return;
+        if (!shownBonuses.Changed((speed, reduction)))
             return;
 
         techRowObj.SetActive(speed > 1 || reduction > 0);

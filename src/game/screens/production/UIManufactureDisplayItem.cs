@@ -113,9 +113,8 @@ public sealed class UIManufactureDisplayItem : UIComponent
             purchasePriceText.Color = HUD.Theme.PriceColor(canPay);
             affordableObj.SetActive(canPay);
         }
-        else if (ActiveItem is { ItemRef: not null } running)
+        else if (ActiveItem is { } running)
         {
-            // A prestige disposes of the entry before the rows hear of the reload.
             ShowProgress(running);
         }
     }

@@ -66,7 +66,11 @@ public sealed class UIManufactureItemPickerItem : UIComponent
             parentPanel.UpdateRows();
     }
 
-    public void ShowInfo() => infoPanel.SetActive(true);
+    public void ShowInfo()
+    {
+        infoPanel.SetActive(true);
+        Owner.GetInParents<ScrollView>()?.Reveal(Rect);
+    }
 
     public void HideInfo() => infoPanel.SetActive(false);
 

@@ -4,7 +4,7 @@ namespace DeepDrill.Screens;
 public sealed class UIRisingText(Label label, CanvasGroup group) : Component
 {
     private const float Seconds = 0.9f;
-    private const float Rise = 112;
+    private const float Rise = 152;
 
     private float age;
 
