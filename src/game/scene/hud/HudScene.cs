@@ -19,6 +19,9 @@ internal static class HudScene
             MineScene.Build(),
             StockScene.Build(),
             ProductionScene.Build(),
+            ResearchScene.Build(),
+            StatisticsScene.Build(),
+            SettingsScene.Build(),
         ];
         hud.panelObjs.AddRange(panels.Select(panel => panel.Owner));
 

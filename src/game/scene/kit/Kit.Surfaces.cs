@@ -28,6 +28,10 @@ internal static partial class Kit
     public static SceneObject Card(params IEnumerable<ISceneNode> children) =>
         Column(children).Named("Card").Spaced(8).Padded(16).Aligned(along: EAlign.Center).Backed(Palette.Card, CardRadius);
 
+    /// <summary>Cards under a heading.</summary>
+    public static SceneObject Section(string heading, params IEnumerable<ISceneNode> cards) =>
+        Column([Heading(heading), .. cards]).Named(heading).Spaced(8);
+
     /// <summary>A row that lies sunk into its surroundings.</summary>
     public static SceneObject Well(params IEnumerable<ISceneNode> children) =>
         Row(children).Named("Well").Spaced(8).Padded(16, 8).Backed(Palette.Well, ControlRadius);

@@ -13,6 +13,9 @@ internal static class Palette
 
     public static readonly Color Line = Color.Hex(0x3c455e);
 
+    /// <summary>A card of something that is bought with gems and kept for good.</summary>
+    public static readonly Color PremiumCard = Color.Hex(0x48307a);
+
     /// <summary>What lies sunk into a panel: tracks, fields, counters.</summary>
     public static readonly Color Well = Color.Hex(0x12151f);
 
