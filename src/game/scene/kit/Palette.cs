@@ -16,6 +16,9 @@ internal static class Palette
     /// <summary>A card of something that is bought with gems and kept for good.</summary>
     public static readonly Color PremiumCard = Color.Hex(0x48307a);
 
+    /// <summary>A card of something that has been completed.</summary>
+    public static readonly Color DoneCard = Color.Hex(0x1f4433);
+
     /// <summary>What lies sunk into a panel: tracks, fields, counters.</summary>
     public static readonly Color Well = Color.Hex(0x12151f);
 

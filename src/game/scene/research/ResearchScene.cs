@@ -31,7 +31,7 @@ internal static class ResearchScene
 
     private static Image PrestigeButton(UITechTree tree) =>
         RaisedButton(EFace.Purple, tree.ShowPrestigeDetailPanel,
-                Icon("prestige", 40), Heading("Prestige"), tree.prestigeLevel = Heading().Tinted(Palette.Gold))
+                Icon("prestige", 40), Heading("Prestige"), Row(Accent("LVL"), tree.prestigeLevel = Accent()).Spaced(6).Padded(8, 0))
             .Named("OpenPrestige").Tall(64).AtLeast(width: 240);
 
     private static UITechDetail Detail(UITechDetail detail)

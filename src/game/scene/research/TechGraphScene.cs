@@ -26,7 +26,7 @@ internal static class TechGraphScene
         content.Rect.Pivot = Anchor.TopLeft;
         tree.buildItems = () => Fill(content, TechNode.LoadAll());
         tree.selectionMark = Border(Palette.Text, CardRadius + 6).Named("Selection").Filling(-6).Hidden().Owner;
-        (tree.frontierLead, tree.selectionMargin) = (ColumnPitch + Margin, Margin);
+        (tree.frontierLead, tree.selectionMargin) = (ColumnPitch + CardRadius, Margin);
 
         var viewport = Group(content, tree.selectionMark).Named("Viewport").Backed(Color.Clear).With(new ClipMask());
         var view = Group(viewport).Named("Graph").Backed(Palette.Well, CardRadius)
@@ -76,20 +76,21 @@ internal static class TechGraphScene
         var item = new UITechTreeItem(id, isRoot ? ETechState.Unlocked : ETechState.Locked);
         var tech = GameData.techTree.GetTech(id);
         var isPremium = tech is { IsPremium: true };
-        item.icon = Icon(56);
+        item.icon = Icon(64);
         item.icon.Sprite = Art.Find($"techs/{tech?.TechType}");
 
         var face = Row(item.icon, Lines(
                 Caption(tech is null ? "" : TechText.Name(tech)).AtSize(20).Tinted(Palette.Text),
                 Row(Heading(tech is null ? "" : TechText.Effect(tech)).AtSize(26), Icon("gem", 28).As(out var gem)).Spaced(8)).Grow())
-            .Spaced(8).Padded(12, 0).Filling().With(item.face = new CanvasGroup());
+            .Spaced(8).Padded(8, 0).Filling().With(item.face = new CanvasGroup());
         gem.SetActive(isPremium);
 
         return Group(
-                face,
-                item.border = Border(Palette.Line),
+                Group(ActiveBadge().Pinned(Anchor.BottomRight, -10, 10))
+                    .Backed(isPremium ? Color.Clear : Palette.DoneCard, CardRadius).As(out item.activeBorder),
                 LockedBadge().Pinned(Anchor.BottomRight, -12, 12).As(out item.lockedMark),
-                ActiveBadge().Pinned(Anchor.BottomRight, -10, 10).As(out item.activeBorder))
+                face,
+                item.border = Border(Palette.Line))
             .Named(id).Backed(isPremium ? Palette.PremiumCard : Palette.Card, CardRadius).Sized(NodeWidth, NodeHeight)
             .Clickable(item.OnClicked).Add(item);
     }

@@ -13,7 +13,7 @@ internal static class SettingsScene
         [
             Header(Title("Settings"), settings.OnCloseClicked),
             Section("Audio", Card(
-                Setting("sound_on", Body("Sound").Grow(), settings.audioToggle = Switch(settings.OnToggleSound).Named("Audio")),
+                Setting("sound_on", Body("Sound").Grow(), settings.audioToggle = Switch(settings.OnToggleSound).Named("SoundSwitch")),
                 Volume("music", "Music", settings.musicSlider = ValueSlider(settings.OnMusicSlider)),
                 Volume("sparkle", "Effects", settings.sfxSlider = ValueSlider(settings.OnSfxSlider)))),
             Section("Privacy", Card(
