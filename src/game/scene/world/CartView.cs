@@ -53,8 +53,9 @@ internal sealed class CartView : Component
         if (mine != shownMine)
             (shownMine, ores) = (mine, WorldArt.OresOf(mine));
 
+        // During a reload the mine is a disposed one, which has no cargo at all.
         var kinds = 0;
-        for (var i = 0; i < ores.Length; i++)
+        for (var i = 0; i < mine.CargoAmounts.Count; i++)
         {
             if (!mine.CargoAmounts[i].IsZero)
                 cargo[kinds++] = ores[i];
