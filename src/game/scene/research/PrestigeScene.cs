@@ -11,7 +11,7 @@ internal static class PrestigeScene
         var page = new UIPrestigeDetail();
         return Column(
                 Header(Title("Prestige"), null, BackButton(page.OnClose)),
-                Paragraph("Give up this run and start again from the first mine, with better prices for good. This can't be undone."),
+                Paragraph("Give up this run and start again from the first mine, with better prices from then on. This can't be undone."),
                 Row(Lost(), Kept(), Gained(page)).Aligned(across: EAlign.Stretch).Grow(),
                 Requirement(page))
             .Named("PrestigePage").Covering().Hidden().Add(page);

@@ -46,7 +46,7 @@ internal static class ResearchScene
                     GlyphButton("close", detail.OnCloseClicked, color: Palette.Line).Named("Close")),
                 detail.description = Body().Wrapped().Named("Description"),
                 Costs(detail).Grow(),
-                Column(Glyph("check", 96).Tinted(Palette.GoodText), Paragraph("This research is at work.").Centered())
+                Column(Glyph("check", 96).Tinted(Palette.GoodText), Paragraph("This bonus is in effect.").Centered())
                     .Aligned(along: EAlign.Center).Grow().As(out detail.finishedObj),
                 detail.researchButtonImg.Named("Research"))
             .Named("TechDetail").Padded(24).Backed(Palette.Card, CardRadius).Wide(DetailWidth).Hidden().Add(detail);

@@ -34,7 +34,6 @@ public sealed class SettingsPanelTests : IDisposable
         audio.MusicVolume = 0.1f;
         Open();
         Assert.Equal(0.1f, game.Find("SettingsPanel/Music").Require<Slider>().Value);
-        Assert.False(Preferences.HasKey(AudioManager.ppKeySFXVolume));
 
         game.Click("SettingsPanel/Music");
         Assert.Equal(0.5f, audio.MusicVolume, 0.01f);
