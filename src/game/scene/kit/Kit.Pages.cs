@@ -14,7 +14,7 @@ internal static partial class Kit
     }
 
     /// <summary>
-    /// A segment for each page above the chosen page, in the height that is left. That page is opened again whenever the panel is.
+    /// A segment for each page, above the chosen one, in the height that is left. That page opens again with the panel.
     /// </summary>
     public static SceneObject TabbedPages(UISlidingPanelBase panel, params (string Tab, UIInstantPanelBase Page)[] pages)
     {

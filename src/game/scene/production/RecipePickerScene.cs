@@ -19,13 +19,14 @@ internal static class RecipePickerScene
     }
 
     private static UIManufactureItemPicker Picker(
-        UISlidingPanelBase panel, UIManufactureItemPicker picker, string name, string title, string more, params ISceneNode[] notes)
+        UISlidingPanelBase panel, UIManufactureItemPicker picker, string name, string title, string more,
+        params ISceneNode[] notes)
     {
         panel.OnClose += picker.Close;
         picker.itemTemplate = Recipe;
         picker.instantPanel = Page(name,
                 Header(Title(title), null, BackButton(picker.Close)),
-                Caption("Click a recipe to unlock it, or to start making it."),
+                Caption("Click a recipe to unlock it, or to start making it.").As(out picker.helpObj),
                 Scrolling(Column(
                 [
                     picker.contentTransform = Column().Named("Rows").Spaced(8),
@@ -60,7 +61,8 @@ internal static class RecipePickerScene
                 Caption("Made from"),
                 ProductionScene.Inputs(out row.infoItems, 288),
                 Divider(),
-                Row(Fact("coin", "Base price", out row.infoPriceText), Fact("clock", "Base time", out row.infoTimeText)).Spaced(8))
+                Row(Fact("coin", "Base price", out row.infoPriceText),
+                    Fact("clock", "Base time", out row.infoTimeText)).Spaced(8))
             .Named("InfoBox").Spaced(8).Padded(16).As(out row.infoPanel);
 
     private static SceneObject Fact(string icon, string name, out Label value) =>

@@ -64,7 +64,8 @@ internal static class StockScene
     private static SceneObject SellMenu<TItem>(UISellableItemListBase<TItem> list)
         where TItem : ISellableItem
     {
-        var sell = RaisedButton(EFace.Green, list.OnSellClicked, Heading("Sell"), Icon("coin", 40), list.sellValueText = Heading());
+        var sell = RaisedButton(EFace.Green, list.OnSellClicked,
+            Heading("Sell"), Icon("coin", 40), list.sellValueText = Heading());
         list.sellButton = sell.Owner.Require<Button>();
         return Card(
                 Row(list.slider = ValueSlider(slider => list.UpdateSellValueByPercent(slider.Value), 1).Grow(),

@@ -1,6 +1,6 @@
 namespace DeepDrill.Screens;
 
-/// <summary>A page of a sliding panel that lists model objects. It lets go of them whenever they are about to be replaced.</summary>
+/// <summary>A page of a sliding panel that lists model objects, and lets go of them before each load.</summary>
 public abstract class UIPanelPage : Component
 {
     internal UIInstantPanelBase instantPanel = null!;

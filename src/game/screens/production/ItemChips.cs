@@ -1,6 +1,6 @@
 namespace DeepDrill.Screens;
 
-/// <summary>A recipe's inputs, each as a picture with a text. Chips are made as they are needed, and spare ones are hidden.</summary>
+/// <summary>A recipe's inputs, each as a picture with a text. Chips are made as they are needed.</summary>
 internal sealed class ItemChips(SceneObject container, Func<ItemChips.Chip> template)
 {
     private readonly List<Chip> chips = [];
@@ -20,7 +20,7 @@ internal sealed class ItemChips(SceneObject container, Func<ItemChips.Chip> temp
         }
     }
 
-    /// <summary>Keeps the texts up to date, coloured by whether the stock covers each input, and says whether it covers all.</summary>
+    /// <summary>Updates each text, coloured by whether the stock covers its input, and says whether it covers all.</summary>
     /// <param name="inputs">Those that were set; their quantities may have changed since.</param>
     public bool Refresh(IReadOnlyList<SellableItemQuantity<ISellableItem>> inputs)
     {

@@ -7,6 +7,9 @@ public abstract class UIManufactureItemPicker : Component
     internal SceneObject contentTransform = null!;
     internal Func<UIManufactureItemPickerItem> itemTemplate = null!;
 
+    /// <summary>Says what a click does, while there is a row to click.</summary>
+    internal SceneObject helpObj = null!;
+
     /// <summary>Says how more recipes are found, while there are any left to find.</summary>
     internal SceneObject moreRecipesObj = null!;
 
@@ -15,7 +18,7 @@ public abstract class UIManufactureItemPicker : Component
 
     public bool IsActivePanel => instantPanel.IsActivePanel;
 
-    /// <summary>The rows in the order of the recipes, hidden ones included. They are made at the first opening after a load.</summary>
+    /// <summary>A row for each recipe, hidden ones included, from the first opening after a load.</summary>
     public IReadOnlyList<UIManufactureItemPickerItem> Items => items;
 
     public void Open(Action<ManufacturedItem>? callback)
@@ -45,7 +48,10 @@ public abstract class UIManufactureItemPicker : Component
     {
         foreach (var row in items)
             row.UpdateStateFromItem();
-        moreRecipesObj.SetActive(items.Exists(row => row.state == UIManufactureItemPickerItem.EItemState.Hidden));
+
+        var hidden = items.Count(row => row.state == UIManufactureItemPickerItem.EItemState.Hidden);
+        helpObj.SetActive(hidden < items.Count);
+        moreRecipesObj.SetActive(hidden > 0);
     }
 
     protected abstract IReadOnlyList<ManufacturedItem> GetSourceData();

@@ -1,6 +1,6 @@
 namespace DeepDrill.Screens;
 
-/// <summary>A page of the stock panel: the unlocked items of one family, and the menu that sells a share of the selected one.</summary>
+/// <summary>A page of the stock panel: one family's unlocked items, and the menu that sells the selected one.</summary>
 public abstract class UISellableItemListBase<TItem> : UIPanelPage, ISellPanel
     where TItem : ISellableItem
 {
