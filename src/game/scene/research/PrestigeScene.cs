@@ -11,7 +11,7 @@ internal static class PrestigeScene
         var page = new UIPrestigeDetail();
         return Column(
                 Header(Title("Prestige"), null, BackButton(page.OnClose)),
-                Paragraph("Give up this run and start again from the first mine, with better prices from then on. This can't be undone."),
+                Paragraph("Start again from the first mine, with better prices from then on. This can't be undone."),
                 Row(Lost(), Kept(), Gained(page)).Aligned(across: EAlign.Stretch).Grow(),
                 Requirement(page))
             .Named("PrestigePage").Covering().Hidden().Add(page);
@@ -39,7 +39,8 @@ internal static class PrestigeScene
         Gain("prestige", "Prestige level", page.prestigeLevel = Heading().Named("PrestigeLevel")));
 
     private static SceneObject Outcome(string heading, Color color, params ISceneNode[] entries) =>
-        Card([Value(heading).Tinted(color), Divider(), .. entries]).Named(heading).Padded(24, 16).Aligned(along: EAlign.Start).Grow();
+        Card([Value(heading).Tinted(color), Divider(), .. entries]).Named(heading)
+            .Padded(24, 16).Aligned(along: EAlign.Start).Grow();
 
     private static SceneObject Entry(string icon, string text) => Row(Icon(icon, 48), Body(text).AtSize(24).Grow()).Grow();
 

@@ -31,7 +31,9 @@ internal static class ResearchScene
 
     private static Image PrestigeButton(UITechTree tree) =>
         RaisedButton(EFace.Purple, tree.ShowPrestigeDetailPanel,
-                Icon("prestige", 40), Heading("Prestige"), Row(Accent("LVL"), tree.prestigeLevel = Accent()).Spaced(6).Padded(8, 0))
+                Icon("prestige", 40),
+                Heading("Prestige"),
+                Row(Accent("LVL"), tree.prestigeLevel = Accent()).Spaced(6).Padded(8, 0))
             .Named("OpenPrestige").Tall(64).AtLeast(width: 240);
 
     private static UITechDetail Detail(UITechDetail detail)
@@ -42,7 +44,8 @@ internal static class ResearchScene
 
         return Column(
                 Row(IconTile(detail.icon = Icon(80)).Holding(Border(Palette.Gems, ControlRadius).As(out detail.premiumBorder)),
-                    Lines(detail.title = Value(), Accent("Kept at prestige").Tinted(Palette.Gems).As(out detail.premiumNote)).Grow(),
+                    Lines(detail.title = Value(),
+                        Accent("Kept at prestige").Tinted(Palette.Gems).As(out detail.premiumNote)).Grow(),
                     GlyphButton("close", detail.OnCloseClicked, color: Palette.Line).Named("Close")),
                 detail.description = Body().Wrapped().Named("Description"),
                 Costs(detail).Grow(),

@@ -17,7 +17,7 @@ internal static class TechGraphScene
     private const float Margin = 24;
     private const float LineWidth = 6;
 
-    /// <summary>Lines from above and below reach a shared child this far off its middle, so that neither hides the other.</summary>
+    /// <summary>Lines reach a child of two parents this far off its middle, so that neither hides the other.</summary>
     private const float EntrySpread = 12;
 
     public static ScrollView Build(UITechTree tree)
@@ -31,8 +31,8 @@ internal static class TechGraphScene
         var viewport = Group(content, tree.selectionMark).Named("Viewport").Backed(Color.Clear).With(new ClipMask());
         var view = Group(viewport).Named("Graph").Backed(Palette.Well, CardRadius)
             .Add(new ScrollView { Viewport = viewport.Rect, Content = content.Rect, Horizontal = true, Vertical = false });
-        return tree.graphView = view.Holding(
-            ScrollTrack(view, horizontal: true).Spanning(Anchor.BottomLeft, Anchor.BottomRight, new(CardRadius, 0, CardRadius, -24)));
+        return tree.graphView = view.Holding(ScrollTrack(view, horizontal: true)
+            .Spanning(Anchor.BottomLeft, Anchor.BottomRight, new(CardRadius, 0, CardRadius, -Margin)));
     }
 
     /// <summary>Says what the nodes' colours and marks mean.</summary>
@@ -76,12 +76,13 @@ internal static class TechGraphScene
         var item = new UITechTreeItem(id, isRoot ? ETechState.Unlocked : ETechState.Locked);
         var tech = GameData.techTree.GetTech(id);
         var isPremium = tech is { IsPremium: true };
+        var (name, effect) = tech is null ? ("", "") : (TechText.Name(tech), TechText.Effect(tech));
         item.icon = Icon(64);
         item.icon.Sprite = Art.Find($"techs/{tech?.TechType}");
 
         var face = Row(item.icon, Lines(
-                Caption(tech is null ? "" : TechText.Name(tech)).AtSize(20).Tinted(Palette.Text),
-                Row(Heading(tech is null ? "" : TechText.Effect(tech)).AtSize(26), Icon("gem", 28).As(out var gem)).Spaced(8)).Grow())
+                Caption(name).AtSize(20).Tinted(Palette.Text),
+                Row(Heading(effect).AtSize(26), Icon("gem", 28).As(out var gem)).Spaced(8)).Grow())
             .Spaced(8).Padded(8, 0).Filling().With(item.face = new CanvasGroup());
         gem.SetActive(isPremium);
 

@@ -13,7 +13,8 @@ internal static class SettingsScene
         [
             Header(Title("Settings"), settings.OnCloseClicked),
             Section("Audio", Card(
-                Setting("sound_on", Body("Sound").Grow(), settings.audioToggle = Switch(settings.OnToggleSound).Named("SoundSwitch")),
+                Setting("sound_on", Body("Sound").Grow(),
+                    settings.audioToggle = Switch(settings.OnToggleSound).Named("SoundSwitch")),
                 Volume("music", "Music", settings.musicSlider = ValueSlider(settings.OnMusicSlider)),
                 Volume("sparkle", "Effects", settings.sfxSlider = ValueSlider(settings.OnSfxSlider)))),
             Section("Privacy", Card(
@@ -22,8 +23,9 @@ internal static class SettingsScene
                 Consent("info", "Analytics", "Share usage and crash data",
                     settings.toggleAnalytics = Switch(settings.OnToggleAnalytics).Named("Analytics")))),
             Section("Help and about",
-                Choices(Link("star", "Rate the game", settings.OnRateGameClicked), Link("mail", "Feedback", settings.OnFeedbackClicked))
-                    .Spaced(8),
+                Choices(
+                    Link("star", "Rate the game", settings.OnRateGameClicked),
+                    Link("mail", "Feedback", settings.OnFeedbackClicked)).Spaced(8),
                 Choices(
                     Link("scroll", "What's new", settings.OnShowChangeLog),
                     Link("shield", "Privacy policy", settings.OnClickPrivacyPolicy)).Spaced(8),

@@ -33,5 +33,6 @@ internal static class StatisticsScene
     }
 
     private static SceneObject Line(string name, string icon, string caption, out Label value) =>
-        Row(Icon(icon, 40), Body(caption).Tinted(Palette.DimText), value = Heading().AtSize(25).Right().Grow()).Named(name).Tall(44);
+        Row(Icon(icon, 40), Body(caption).Tinted(Palette.DimText), value = Heading().AtSize(25).Right().Grow())
+            .Named(name).Tall(44);
 }

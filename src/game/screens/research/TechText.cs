@@ -21,7 +21,8 @@ internal static class TechText
     public static string Name(BaseTech tech) => wordings.GetValueOrDefault(tech.TechType)?.Name ?? "";
 
     /// <summary>The change that the tech makes, as in "+15%".</summary>
-    public static string Effect(BaseTech tech) => wordings.GetValueOrDefault(tech.TechType)?.Sign + ScreenText.Percent(tech.Value);
+    public static string Effect(BaseTech tech) =>
+        wordings.GetValueOrDefault(tech.TechType)?.Sign + ScreenText.Percent(tech.Value);
 
     public static string Description(BaseTech tech)
     {

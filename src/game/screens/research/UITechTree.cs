@@ -98,7 +98,7 @@ public sealed class UITechTree : Component
     }
 
     /// <summary>
-    /// The frontier is the earliest tech that can be researched. Premium ones count last, since a player may pass them by for good.
+    /// The frontier is the earliest tech that can be researched. Premium ones count last, since a player may pass them by.
     /// </summary>
     private void ScrollToFrontier()
     {

@@ -1,6 +1,6 @@
 namespace DeepDrill.Screens;
 
-/// <summary>A node of the research graph. The model knows only which techs are active: what is open to research is kept here.</summary>
+/// <summary>A node of the research graph. The model knows which techs are active, but not which are open.</summary>
 public sealed class UITechTreeItem(string techName, UITechTreeItem.ETechState defaultState) : UIComponent
 {
     private const float LockedOpacity = 0.5f;

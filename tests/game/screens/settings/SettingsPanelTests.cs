@@ -57,9 +57,8 @@ public sealed class SettingsPanelTests : IDisposable
         game.Click("Feedback");
         game.Click("SettingsPanel/Rate the game");
 
-        Assert.Equal(
-            [settings["privacyPolicyUrl"], $"mailto:{settings["supportMail"]}?subject=Feedback&body=", GameData.rateGame.GetCurrentUrl()],
-            game.OpenedLinks);
+        var mail = $"mailto:{settings["supportMail"]}?subject=Feedback&body=";
+        Assert.Equal([settings["privacyPolicyUrl"], mail, GameData.rateGame.GetCurrentUrl()], game.OpenedLinks);
         Assert.Single(game.Reported("privacy_policy_opened"));
         Assert.Single(game.Reported("rating_settings"));
     }
