@@ -103,6 +103,12 @@ has_drawn() {
   colours=$(import -silent -window "$window" ${1:+-crop "$1"} -format %k info: 2>/dev/null) && ((colours > 50))
 }
 
+# has_colour X Y RRGGBB
+has_colour() { [[ $(import -silent -window "$window" -depth 8 -crop "1x1+$1+$2" txt:-) == *"#$3"* ]]; }
+
+# click X Y: in pixels from the window's top left.
+click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
+
 has_size() { xdotool getwindowgeometry "$window" | grep -q "Geometry: $1\$"; }
 
 minimise() { xdotool windowminimize --sync "$window"; }
