@@ -2,7 +2,7 @@ namespace DeepDrill.Desktop;
 
 /// <summary>Feeds the window's events to the engine, steps it and draws it, frame after frame.</summary>
 /// <param name="isStartingUp">While it holds, frames follow each other without a pause.</param>
-internal sealed unsafe class FrameLoop(GameWindow window, SdlSoundDevice? sound, Func<bool> isStartingUp)
+internal sealed unsafe class FrameLoop(GameWindow window, SdlSoundDevice? sound, SuspendAwareTime time, Func<bool> isStartingUp)
 {
     private readonly EventTranslator translator = new(Input.Enqueue);
     private readonly FramePacer pacer = new();
@@ -11,6 +11,7 @@ internal sealed unsafe class FrameLoop(GameWindow window, SdlSoundDevice? sound,
     {
         while (TakeEvents())
         {
+            time.AccountForSuspend();
             Runtime.SetBackground(window.IsMinimised);
             sound?.SetAsleep(Runtime.IsInBackground);
             if (Runtime.IsInBackground)

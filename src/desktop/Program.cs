@@ -25,7 +25,9 @@ internal static class Program
     // The private folder is the first thing written to, so it is opened only once all else that may refuse has passed.
     private static void Launch(LaunchOptions options)
     {
-        if (!File.Exists(Path.Join(options.ContentFolder, BuildSettings.FileName)))
+        // Content that only lacks a file gets as far as the splash, which names it.
+        string[] landmarks = [BuildSettings.FileName, AssetIndex.FileName];
+        if (!landmarks.Any(file => File.Exists(Path.Join(options.ContentFolder, file))))
             throw new LaunchException($"The game's content is not in {options.ContentFolder}.");
 
         using var display = new SdlDisplay();
@@ -46,9 +48,10 @@ internal static class Program
     {
         using var window = new GameWindow(options.Window);
         using var sound = SdlSoundDevice.TryOpen();
+        var time = new SuspendAwareTime(TimeProvider.System);
         Runtime.Start(new()
         {
-            Time = TimeProvider.System,
+            Time = time,
             Random = new(Guid.NewGuid().GetHashCode()),
             DataFolder = options.DataFolder,
             ContentFolder = options.ContentFolder,
@@ -62,10 +65,10 @@ internal static class Program
         LocalServices.Install(OpenWithSystem);
         Scene.Add(GameScene.Build());
 
-        if (Art.Find("brand/app_icon") is { } icon)
+        if (Launcher.Instance.LoadError is null && Art.Find("brand/app_icon") is { } icon)
             window.SetIcon(icon);
         window.Show();
-        new FrameLoop(window, sound, IsStartingUp).RunUntilClosed();
+        new FrameLoop(window, sound, time, IsStartingUp).RunUntilClosed();
         Runtime.Quit();
     }
 

@@ -20,7 +20,7 @@ public sealed partial class GameHarness
     {
         get
         {
-            EncDec.Salt = Convert.FromHexString(Settings["cipherSalt"]);
+            EncDec.Salt = Settings.GetBytes("cipherSalt");
             return Settings["cipherPassword"];
         }
     }
@@ -53,11 +53,16 @@ public sealed partial class GameHarness
         return IsEnciphered(path) ? Decipher(File.ReadAllBytes(file)) : File.ReadAllText(file);
     }
 
-    /// <summary>The harness's own copy of a data or scene file, to delete or damage. Call it before launching.</summary>
+    /// <summary>The harness's own copy of a content file, to delete or damage. Call it before launching.</summary>
     public string OwnContentPath(string path)
     {
         if (ContentFolder == PackedContent)
             ContentFolder = CopyPackedContent();
+        if (new DirectoryInfo(Path.Join(ContentFolder, path.Split('/')[0])) is { LinkTarget: { } shared } link)
+        {
+            link.Delete();
+            CopyTree(shared, link.FullName);
+        }
         return Path.Join(ContentFolder, path);
     }
 
@@ -88,7 +93,7 @@ public sealed partial class GameHarness
         return Fields.Json(json);
     }
 
-    // Art, sound and typefaces are large and never overridden, so they are linked.
+    // Art and sound are large and seldom touched, so they are linked until they are.
     private static string CopyPackedContent()
     {
         var copy = Directory.CreateTempSubdirectory("deepdrill-content-").FullName;
@@ -97,11 +102,18 @@ public sealed partial class GameHarness
         {
             var target = Path.Join(copy, folder.Name);
             if (TextFolders.Contains(folder.Name))
-                CopyFiles(folder.FullName, Directory.CreateDirectory(target).FullName);
+                CopyTree(folder.FullName, target);
             else
                 Directory.CreateSymbolicLink(target, folder.FullName);
         }
         return copy;
+    }
+
+    private static void CopyTree(string from, string to)
+    {
+        CopyFiles(from, Directory.CreateDirectory(to).FullName);
+        foreach (var folder in new DirectoryInfo(from).EnumerateDirectories())
+            CopyTree(folder.FullName, Path.Join(to, folder.Name));
     }
 
     private static void CopyFiles(string from, string to)

@@ -35,6 +35,9 @@ public partial class EngineHarness : IDisposable
     /// <summary>Seconds that pass in each frame of <see cref="Step"/>.</summary>
     public double FrameTime { get; set; } = 1.0 / 30;
 
+    /// <summary>True makes the next start flush files and write in the background, as the real game does.</summary>
+    public bool WaitsForDisk { get; set; }
+
     /// <summary>Called before each step of a file write; throw an <see cref="IOException"/> from it to make the write fail.</summary>
     public Action<EWriteStep, string>? BeforeWriteStep { get; set; }
 
@@ -49,6 +52,7 @@ public partial class EngineHarness : IDisposable
         Sound = Sound,
         Clipboard = Clipboard,
         ScreenSize = Screen.ReferenceSize,
+        WaitsForDisk = WaitsForDisk,
         BeforeWriteStep = (step, path) => BeforeWriteStep?.Invoke(step, path),
     });
 

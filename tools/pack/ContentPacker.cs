@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text.Json;
+using DeepDrill.Engine;
 
 namespace DeepDrill.Pack;
 
@@ -20,7 +21,8 @@ public sealed class ContentPacker(string sourceDir, string targetDir)
         var recipes = ListRecipes(cipher);
 
         using var manifest = Manifest.Open(Path.TrimEndingDirectorySeparator(targetDir) + ".manifest", targetDir);
-        var removed = manifest.RemoveAllBut(recipes.Select(recipe => recipe.Target));
+        var targets = recipes.ConvertAll(recipe => recipe.Target);
+        var removed = manifest.RemoveAllBut([.. targets, AssetIndex.FileName]);
         var written = 0;
         var failures = new ConcurrentBag<InvalidDataException>();
 
@@ -42,7 +44,13 @@ public sealed class ContentPacker(string sourceDir, string targetDir)
             }
         });
 
-        return failures.MinBy(failure => failure.Message, StringComparer.Ordinal) is { } first ? throw first : (written, removed);
+        if (failures.MinBy(failure => failure.Message, StringComparer.Ordinal) is { } first)
+            throw first;
+
+        var index = AssetIndex.Write(targetDir, targets);
+        if (!manifest.Holds(AssetIndex.FileName, Fingerprint(index, [])))
+            manifest.Write(AssetIndex.FileName, Fingerprint(index, []), index);
+        return (written, removed);
     }
 
     private List<Recipe> ListRecipes(DataCipher cipher)

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace DeepDrill.Engine;
@@ -9,7 +10,19 @@ public sealed class BuildSettings
 
     private readonly JsonNode? values;
 
-    public BuildSettings(string contentFolder) => values = JsonNode.Parse(File.ReadAllText(Path.Join(contentFolder, FileName)));
+    public BuildSettings(string contentFolder)
+    {
+        try
+        {
+            var text = File.ReadAllText(Path.Join(contentFolder, FileName));
+            values = JsonNode.Parse(text, documentOptions: new() { AllowDuplicateProperties = false });
+        }
+        catch (JsonException error)
+        {
+            // The parser's own message may quote the file.
+            throw new InvalidDataException($"{FileName} can't be read at line {(error.LineNumber ?? 0) + 1}.");
+        }
+    }
 
     /// <summary>The running game's settings, read on first use.</summary>
     public static BuildSettings Current => Singleton<BuildSettings>.Current ??= new(Runtime.Host.ContentFolder);
@@ -18,4 +31,9 @@ public sealed class BuildSettings
         values is JsonObject settings && settings[key] is JsonValue value && value.TryGetValue(out string? text)
             ? text
             : throw new InvalidDataException($"{FileName} has no text under \"{key}\".");
+
+    /// <summary>A value that is written in hexadecimal digits, and is not empty.</summary>
+    public byte[] GetBytes(string key) => this[key] is { Length: > 0 } text && text.Length % 2 == 0 && text.All(char.IsAsciiHexDigit)
+        ? Convert.FromHexString(text)
+        : throw new InvalidDataException($"{FileName} has no hexadecimal text under \"{key}\".");
 }

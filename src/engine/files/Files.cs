@@ -4,6 +4,9 @@ namespace DeepDrill.Engine;
 public enum EWriteStep
 {
     WriteTemporary,
+
+    /// <summary>Only in a write that has to survive a power cut.</summary>
+    FlushToDisk,
     Rename,
 }
 
@@ -29,7 +32,11 @@ public static class Files
                 beforeStep?.Invoke(EWriteStep.WriteTemporary, path);
                 RandomAccess.Write(file, content, 0);
                 if (flushToDisk)
-                    RandomAccess.FlushToDisk(file);
+                {
+                    beforeStep?.Invoke(EWriteStep.FlushToDisk, path);
+                    if (!Runtime.IsRunning || Runtime.Host.WaitsForDisk)
+                        RandomAccess.FlushToDisk(file);
+                }
             }
 
             beforeStep?.Invoke(EWriteStep.Rename, path);

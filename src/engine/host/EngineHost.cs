@@ -24,6 +24,9 @@ public sealed record EngineHost
 
     public IClipboard Clipboard { get; init; } = new LocalClipboard();
 
+    /// <summary>False for a throw-away folder: nothing is flushed to the disk, and every write ends within its call.</summary>
+    public bool WaitsForDisk { get; init; } = true;
+
     /// <summary>Called before each step of a file write. Tests throw from it to stand in for a failing disk.</summary>
     public Action<EWriteStep, string>? BeforeWriteStep { get; init; }
 }

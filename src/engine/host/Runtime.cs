@@ -79,6 +79,8 @@ public static class Runtime
     /// <summary>Stops without a word to the scene, as a killed process would, and clears all static state.</summary>
     public static void Shutdown()
     {
+        BackgroundWrite.Finish();
+
         // A reset may touch a class for the first time, which registers one more.
         for (var i = 0; i < resets.Count; i++)
             resets[i]();

@@ -7,8 +7,32 @@ public static class GameScene
 
     private const int FrameRate = 60;
 
+    /// <summary>Content that is missing or damaged gives a scene of the splash alone, which says what is wrong.</summary>
     /// <param name="withScreens">False builds the model and its world alone, for scripts that look at no screen.</param>
     public static SceneObject Build(bool withScreens = true)
+    {
+        try
+        {
+            if (withScreens)
+                AssetIndex.Check(Runtime.Host.ContentFolder);
+            return BuildGame(withScreens);
+        }
+        catch (Exception error) when (error is InvalidDataException || Files.IsFileError(error))
+        {
+            return new Launcher { sceneError = error, splashRoot = NoticesScene.SplashWithoutArt() }.Owner;
+        }
+    }
+
+    internal static Launcher BuildLauncher(bool withScreens) => new()
+    {
+        splashRoot = withScreens ? NoticesScene.Splash() : null,
+        gameSceneName = Name,
+        targetFramerate = FrameRate,
+        productCatalogueAsset = "scene/products.json",
+        checkSceneAgainstData = MineSite.CheckAgainstMines,
+    };
+
+    private static SceneObject BuildGame(bool withScreens)
     {
         var game = new Game { timeChunks = TimeChunks() };
 
@@ -20,14 +44,6 @@ public static class GameScene
             WorldScene.Build(game));
         return withScreens ? scene.Holding(CollectCards.Build(), HudScene.Build()) : scene;
     }
-
-    internal static Launcher BuildLauncher(bool withScreens) => new()
-    {
-        splashRoot = withScreens ? NoticesScene.Splash() : null,
-        gameSceneName = Name,
-        targetFramerate = FrameRate,
-        productCatalogueAsset = "scene/products.json",
-    };
 
     /// <summary>
     /// A hundred chunks run in a frame. More chunks follow ordinary play more closely where slots compete for inputs or a

@@ -38,7 +38,7 @@ internal sealed class PurchaseLedger(string path)
 
     private bool Write(List<LedgerEntry> changed) => LocalFiles.Try(path, () =>
     {
-        Files.Write(path, JsonSerializer.SerializeToUtf8Bytes(changed, PurchaseJson.Default.ListLedgerEntry));
+        Files.Write(path, JsonSerializer.SerializeToUtf8Bytes(changed, PurchaseJson.Default.ListLedgerEntry), flushToDisk: true);
         entries = changed;
     });
 }

@@ -41,7 +41,7 @@ public sealed class FilePathConfig
     private static bool UseEncryption => Launcher.Instance.UseEncryption;
 
     /// <summary>Reads the map, which is packaged and never enciphered.</summary>
-    /// <exception cref="InvalidDataException">The map is not a JSON object.</exception>
+    /// <exception cref="InvalidDataException">The map is not a JSON object, or lacks the name of a save file.</exception>
     public void Init(string configJsonPath)
     {
         try
@@ -52,6 +52,11 @@ public sealed class FilePathConfig
         {
             throw new InvalidDataException($"ERROR! FilePathConfig: Failed to parse {configJsonPath}", error);
         }
+
+        // No loader checks these, and the game would run with fewer recovery copies than it counts on.
+        string[] saves = [SavePath, SaveBackupPath, SaveLoadedBackupPath];
+        if (saves.Any(Path.EndsInDirectorySeparator) || saves.Distinct().Count() < saves.Length)
+            throw new InvalidDataException($"ERROR! FilePathConfig: {configJsonPath} does not name three save files");
     }
 
     public static bool Exists(string filepath, bool fromStreamingAssets) => File.Exists(Locate(filepath, fromStreamingAssets));
@@ -93,12 +98,12 @@ public sealed class FilePathConfig
     public static byte[] ReadAllBytesNoDecrypt(string filepath, bool fromSreamingAssets) =>
         File.ReadAllBytes(Locate(filepath, fromSreamingAssets));
 
-    public static void WriteAllText(string filepath, string contents) =>
-        WriteAllBytes(filepath, Encoding.UTF8.GetBytes(contents));
+    public static void WriteAllText(string filepath, string contents, bool flushToDisk = false) =>
+        WriteAllBytes(filepath, Encoding.UTF8.GetBytes(contents), flushToDisk);
 
     /// <summary>Replaces the file whole, or leaves it as it was.</summary>
-    public static void WriteAllBytes(string filepath, byte[] bytes) =>
-        Files.Write(filepath, UseEncryption ? EncDec.Encrypt(bytes, Launcher.EncryptionKey) : bytes);
+    public static void WriteAllBytes(string filepath, byte[] bytes, bool flushToDisk = false) =>
+        Files.Write(filepath, UseEncryption ? EncDec.Encrypt(bytes, Launcher.EncryptionKey) : bytes, flushToDisk);
 
     /// <summary>Copies byte for byte, and waits for the disk so that the copy also survives a power cut.</summary>
     public static void CopyFile(string sourcePath, string destinationPath) =>

@@ -63,7 +63,7 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
         IsFailing = false;
         SetLastTimeDateNow();
         if (lastGoodText is { } previous)
-            WriteRecoveryCopy(() => FilePathConfig.WriteAllText(Paths.SaveBackupPath, previous));
+            WriteBackup(previous);
         lastGoodText = text;
         OnSaved?.Invoke();
     }
@@ -88,6 +88,7 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
     /// <summary>Applies the newest file that is usable. When none is, those that exist are set aside.</summary>
     public bool LoadGame()
     {
+        BackgroundWrite.Finish();
         lastGoodText = null;
 
         // Deleting both is how a player starts over.
@@ -120,6 +121,7 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
 
     public void ResetSaves()
     {
+        BackgroundWrite.Finish();
         foreach (var path in ExistingFiles)
             FilePathConfig.Delete(path);
         lastGoodText = null;
@@ -258,6 +260,11 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
         lastGoodText = text;
         return true;
     }
+
+    // A power cut can empty a file that was never flushed, as the save is not. The backup is only ever replaced by text that
+    // is on the disk, so it bounds that loss.
+    private void WriteBackup(string text) => BackgroundWrite.StartIfIdle(
+        () => WriteRecoveryCopy(() => FilePathConfig.WriteAllText(Paths.SaveBackupPath, text, flushToDisk: true)));
 
     private void WriteSaveFileLoadedBackup(string targetPath) =>
         WriteRecoveryCopy(() => FilePathConfig.CopyFile(targetPath, Paths.SaveLoadedBackupPath));

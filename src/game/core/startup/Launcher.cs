@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Text.Json;
 
 namespace DeepDrill.Core;
@@ -18,6 +19,12 @@ public sealed class Launcher : SceneSingleton<Launcher>
     // Paths among the packaged files.
     internal string filePathsJsonPath = "FilePaths.json";
     internal string productCatalogueAsset = "";
+
+    /// <summary>What kept the game's scene from being built. Start-up ends with it before anything is read or saved.</summary>
+    internal Exception? sceneError;
+
+    /// <summary>Runs after each load of the data, and throws where the scene's own files don't fit that.</summary>
+    internal Action? checkSceneAgainstData;
 
     private readonly SubscriptionEvent<bool> onGameLoaded = new()
     {
@@ -98,10 +105,12 @@ public sealed class Launcher : SceneSingleton<Launcher>
     {
         IsLoading = true;
         splashRoot!.SetActive(true);
+        if (sceneError is not null)
+            ExceptionDispatchInfo.Throw(sceneError);
         StartServices();
         yield return Wait.NextFrame;
 
-        EncDec.Salt = Convert.FromHexString(BuildSettings.Current["cipherSalt"]);
+        EncDec.Salt = BuildSettings.Current.GetBytes("cipherSalt");
         filePaths.Init(filePathsJsonPath);
         IsLoading = false;
         GameData.OnLoad.Subscribe(OnGameDataLoad);
@@ -150,6 +159,7 @@ public sealed class Launcher : SceneSingleton<Launcher>
             Analytics.GameDataLoadFail();
             throw new InvalidDataException($"ERROR! LAUNCHER: Failed to load game data! Msg={message}");
         }
+        checkSceneAgainstData?.Invoke();
         Log.Info("GAME DATA LOADED");
 
         if (!isStartingInGameScene)

@@ -103,6 +103,11 @@ public abstract class LoadableData(string filePath, string debugKey) : ILoadable
     private bool TryFind(string path, string whenMissing, out string message)
     {
         fileBeingRead = path;
-        return FilePathConfig.Exists(path, true) ? Ok(out message) : Fail(whenMissing + path, out message);
+        if (FilePathConfig.Exists(path, true))
+            return Ok(out message);
+
+        // The fault may as well lie with the map, which has lost the name or holds a wrong one.
+        Log.Error(whenMissing + path);
+        return Reject($"{whenMissing}{path} (the name comes from {Launcher.Instance.filePathsJsonPath})", out message);
     }
 }

@@ -6,20 +6,12 @@ namespace DeepDrill.Scenes;
 /// <summary>What the game shows without being asked, and without a button: the splash, the prestige banner, the save warning.</summary>
 internal static class NoticesScene
 {
-    public static SceneObject Splash()
-    {
-        var splash = new UISplash();
-        var content = Column(
-            Picture("brand/logo", 900, 520),
-            Glyph("spinner", 56).Tinted(Palette.Gold).With(new UIAnimateRotation { speed = -360 }).As(out splash.loadingObj),
-            Card(Heading("The game could not be loaded").Tinted(Palette.BadText).Centered(),
-                    splash.errorText = Body().Wrapped().Centered(),
-                    Paragraph("Your saved game has not been touched.").Centered())
-                .Padded(24).As(out splash.errorObj).Hidden());
+    public static SceneObject Splash() => Splash(
+        Picture("brand/logo", 900, 520),
+        Glyph("spinner", 56).Tinted(Palette.Gold).With(new UIAnimateRotation { speed = -360 }));
 
-        return Group(content.Spaced(32).Wide(1280).Pinned(Anchor.Center)).Named("Splash").Backed(Palette.Panel)
-            .With(new Canvas { SortOrder = Layer.Splash }, splash);
-    }
+    /// <summary>For when the art may be what is wrong.</summary>
+    public static SceneObject SplashWithoutArt() => Splash(Title("Ostrel Deep Drill").AtSize(96).Tinted(Palette.Gold).Centered(), Group());
 
     /// <summary>It covers the whole screen, so that nothing can be clicked while the game reloads.</summary>
     public static SceneObject PrestigeBanner()
@@ -41,5 +33,20 @@ internal static class NoticesScene
             .Pinned(Anchor.Top, -(PanelWidth + ScreenMargin) / 2, -TopBarHeight - ScreenMargin)
             .With(new Canvas { SortOrder = Layer.Warning }, new CanvasGroup { BlocksPointer = false });
         return new UISaveWarning(line).Holding(line.Hidden());
+    }
+
+    private static SceneObject Splash(ISceneNode logo, ISceneNode progress)
+    {
+        var splash = new UISplash { loadingObj = progress.Owner };
+        var content = Column(
+            logo,
+            progress,
+            Card(Heading("The game could not be loaded").Tinted(Palette.BadText).Centered(),
+                    splash.errorText = Body().Wrapped().Centered(),
+                    Paragraph("Your saved game has not been touched.").Centered())
+                .Padded(24).As(out splash.errorObj).Hidden());
+
+        return Group(content.Spaced(32).Wide(1280).Pinned(Anchor.Center)).Named("Splash").Backed(Palette.Panel)
+            .With(new Canvas { SortOrder = Layer.Splash }, splash);
     }
 }

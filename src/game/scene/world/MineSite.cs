@@ -10,6 +10,13 @@ public readonly record struct MineSite(string MineId, Vector2 Place)
     /// <summary>The sites in the order of the mines.</summary>
     public static MineSite[] LoadAll() => [.. File.ReadLines(Files.ContentPath(FileName)).Index().Skip(1).Select(Parse)];
 
+    /// <summary>A game whose mines have nowhere to stand could not run them.</summary>
+    public static void CheckAgainstMines()
+    {
+        if (GameData.mineManager.Data.ElementAtOrDefault(LoadAll().Length) is { } homeless)
+            throw new InvalidDataException($"{FileName} has no site for {homeless.Id}.");
+    }
+
     private static MineSite Parse((int Index, string Text) line) =>
         line.Text.Split(',') is [var id, var xText, var zText]
         && Fields.TryFinite(xText, out float x) && Fields.TryFinite(zText, out float z)
