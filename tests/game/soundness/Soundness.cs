@@ -1,0 +1,81 @@
+using System.Text;
+using DeepDrill.Screens;
+using DeepDrill.UIToolkit;
+
+namespace DeepDrill.Tests;
+
+/// <summary>What has to be true of a running game, whatever was done to it.</summary>
+internal static class Soundness
+{
+    public static IEnumerable<StockItem> Stock => GameData.baseItemManager.Data.Concat<StockItem>(ManufacturedItem.AllById.Values);
+
+    public static IEnumerable<IUIPanel> Panels => HUD.Instance.panelObjs.Select(panel => panel.Get<IUIPanel>()!);
+
+    /// <summary>An error in drawing reaches the log.</summary>
+    public static void Draw() => Renderer.Capture(EImageFormat.Jpeg);
+
+    public static void AssertNoDebts()
+    {
+        Assert.True(GameData.transactionManager.Currency >= 0, "The money is negative.");
+        Assert.True(GameData.transactionManager.CurrencyPremium >= 0, "The gems are negative.");
+        Assert.Empty(Stock.Where(item => item.Amount < 0).Select(item => item.Id).ToList());
+    }
+
+    /// <summary>Quits and starts again, and compares the state that was saved with the one that is loaded from it.</summary>
+    public static void RelaunchToTheSameState(this GameHarness game, TimeSpan away = default)
+    {
+        // Going to the background ends any catch-up, after which quitting changes nothing.
+        game.Minimise();
+        var saved = State();
+        game.Quit();
+        game.BeginLaunch();
+        string[] loaded = [];
+        Game.OnPostSaveLoad.Subscribe(() =>
+        {
+            if (loaded is not [])
+                return;
+            loaded = State();
+            game.Time.Advance(away);
+        });
+
+        var frameTime = game.FrameTime;
+        game.FrameTime = 0.001;
+        game.RunUntilReady();
+        game.FrameTime = frameTime;
+
+        game.Log.FailOnUnclaimedErrors();
+        Assert.True(
+            saved.SequenceEqual(loaded),
+            $"Saved {string.Join(' ', saved.Except(loaded))}\nbut loaded {string.Join(' ', loaded.Except(saved))}");
+    }
+
+    /// <summary>Opens each panel that has a tab or a button of its own, for long enough to fill it.</summary>
+    public static void VisitEveryPanel(this GameHarness game)
+    {
+        foreach (var name in HUD.Instance.toggles.Select(tab => tab.Owner.Name))
+        {
+            HUD.Instance.ShowPanel(name);
+            game.Step(3);
+        }
+
+        ItemSelection.Instance.Select(WorldScripts.MineObject(0).Owner);
+        game.Step(3);
+        HUD.Instance.CloseActivePanel();
+    }
+
+    /// <summary>The save's values, and what the game works out from them.</summary>
+    private static string[] State()
+    {
+        var save = Fields.ParseObject(Encoding.UTF8.GetString(SaveManager.Instance.GetSaveJsonData()));
+        return
+        [
+            .. save.SelectMany(section => section.Value is JsonObject members
+                ? members.Select(member => $"{section.Key}.{member.Key}={Fields.Json(member.Value)}")
+                : [$"{section.Key}={Fields.Json(section.Value)}"]),
+            .. GameData.mineManager.Data.Where(mine => mine.MineState == EMineState.Active)
+                .Select(mine => $"{mine.Id}:{mine.MiningRate:G4},{mine.CargoSpeed:G4},{mine.CargoAmountMul:G4}"),
+            .. Stock.Select(item => $"{item.Id}:{item.PriceMutliplier:G4}"),
+            .. ActiveItemsManager.AllManagers.Select(line => $"{line.SaveKey}:{line.SpeedMultiplier:G4},{line.ResourceCostReduction:G4}"),
+        ];
+    }
+}
