@@ -65,6 +65,7 @@ internal sealed class EventTranslator(Action<InputEvent> emit)
         SDL_Keycode.SDLK_HOME => EKey.Home,
         SDL_Keycode.SDLK_END => EKey.End,
         SDL_Keycode.SDLK_A => EKey.A,
+        SDL_Keycode.SDLK_B => EKey.B,
         SDL_Keycode.SDLK_C => EKey.C,
         SDL_Keycode.SDLK_S => EKey.S,
         SDL_Keycode.SDLK_V => EKey.V,
@@ -79,7 +80,11 @@ internal sealed class EventTranslator(Action<InputEvent> emit)
             return;
 
         var control = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
-        emit(new KeyPress(key, Shift: (press.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0, Control: (press.mod & control) != 0));
+        emit(new KeyPress(
+            key,
+            Shift: (press.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0,
+            Control: (press.mod & control) != 0,
+            Alt: (press.mod & SDL_Keymod.SDL_KMOD_ALT) != 0));
     }
 
     // A drag goes on outside the window, and would leap if the mouse were nowhere before it ends.

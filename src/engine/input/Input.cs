@@ -52,6 +52,9 @@ public static class Input
         return false;
     }
 
+    /// <summary>Whether the key went down in this frame with exactly these modifiers.</summary>
+    public static bool WasChordPressed(KeyPress chord) => keyboardEvents.Contains(chord);
+
     /// <summary>Like <see cref="WasPressed"/>, but uses the press up: nothing later in the frame sees it.</summary>
     public static bool TakePress(EKey key)
     {

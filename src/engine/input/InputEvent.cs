@@ -14,7 +14,7 @@ public sealed record MouseWheel(float Notches) : InputEvent;
 public sealed record TouchChange(long Id, Vector2 Position, ETouchPhase Phase) : InputEvent;
 
 /// <summary>A key went down, or repeats while it is held.</summary>
-public sealed record KeyPress(EKey Key, bool Shift = false, bool Control = false) : InputEvent;
+public sealed record KeyPress(EKey Key, bool Shift = false, bool Control = false, bool Alt = false) : InputEvent;
 
 /// <summary>Characters that were typed, after the keyboard layout had its say.</summary>
 public sealed record TextTyped(string Text) : InputEvent;
@@ -34,6 +34,7 @@ public enum EKey
     Home,
     End,
     A,
+    B,
     C,
     S,
     V,
