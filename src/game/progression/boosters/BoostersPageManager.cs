@@ -22,6 +22,10 @@ public sealed partial class BoostersPageManager(string filePath, string debugKey
     public float IdleIncrimentTime { get; private set; }
 
     public float IdleTimeMax { get; private set; }
+
+    /// <summary>The allowance is at its cap, so that a purchase would add nothing.</summary>
+    public bool IsIdleTimeFull => idleIncreasedTime >= IdleHeadroom;
+
     public PurchaseableItem IdleTimeIncreaser { get; private set; } = null!;
     public SkipItem SkipItem1 { get; private set; } = null!;
     public SkipItem SkipItem2 { get; private set; } = null!;
