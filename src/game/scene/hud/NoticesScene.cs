@@ -8,7 +8,7 @@ internal static class NoticesScene
 {
     public static SceneObject Splash() => Splash(
         Picture("brand/logo", 900, 520),
-        Glyph("spinner", 56).Tinted(Palette.Gold).With(new UIAnimateRotation { speed = -360 }));
+        Spinner(56));
 
     /// <summary>For when the art may be what is wrong.</summary>
     public static SceneObject SplashWithoutArt() => Splash(Title("Ostrel Deep Drill").AtSize(96).Tinted(Palette.Gold).Centered(), Group());

@@ -16,6 +16,10 @@ internal static partial class Kit
     /// <summary>A one-colour sign of "art/glyphs".</summary>
     public static Image Glyph(string name, float size) => Picture($"glyphs/{name}", size, size).Tinted(Palette.Text);
 
+    /// <summary>Turns while the game waits for something.</summary>
+    public static Image Spinner(float size) =>
+        Glyph("spinner", size).Tinted(Palette.Gold).With(new UIAnimateRotation { speed = -360 });
+
     public static Image Picture(string art, float width, float height) =>
         new Image { Sprite = Art.Get(art), BlocksPointer = false }.Sized(width, height);
 
