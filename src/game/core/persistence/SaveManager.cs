@@ -114,10 +114,22 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
     /// <summary>The plain text that a save would hold now.</summary>
     public byte[] GetSaveJsonData() => Encoding.UTF8.GetBytes(GetSaveJson());
 
-    /// <summary>The plain text of the last save that loaded.</summary>
-    public byte[] GetLastLoadedSaveJsonData() => Exists(Paths.SaveLoadedBackupPath)
-        ? FilePathConfig.ReadAllBytes(Paths.SaveLoadedBackupPath, false)
-        : [.. "no_last_loaded_save"u8];
+    /// <summary>The plain text of the last save that loaded, or a note when there is none that can be read.</summary>
+    public byte[] GetLastLoadedSaveJsonData()
+    {
+        var text = "";
+        try
+        {
+            if (Exists(Paths.SaveLoadedBackupPath))
+                text = FilePathConfig.ReadAllText(Paths.SaveLoadedBackupPath, false);
+        }
+        catch (Exception error) when (Files.IsFileError(error))
+        {
+            Log.Error(error);
+        }
+
+        return Encoding.UTF8.GetBytes(text.Length > 0 ? text : "no_last_loaded_save");
+    }
 
     public void ResetSaves()
     {

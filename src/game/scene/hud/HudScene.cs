@@ -20,8 +20,12 @@ internal static class HudScene
             StockScene.Build(),
             ProductionScene.Build(),
             ResearchScene.Build(),
+            BoostersScene.Build(),
+            DailyRewardScene.Build(),
+            StoreScene.Build(),
             StatisticsScene.Build(),
             SettingsScene.Build(),
+            UserReportScene.Build(),
         ];
         hud.panelObjs.AddRange(panels.Select(panel => panel.Owner));
 
