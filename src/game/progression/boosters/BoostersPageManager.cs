@@ -6,6 +6,9 @@ public sealed partial class BoostersPageManager(string filePath, string debugKey
     // Keeps float rounding from leaving a pinned allowance just short of its cap.
     private const float PinMargin = 0.1f;
 
+    // Seconds. Even the shortest absence drains a little of a full allowance.
+    private const float LeastIdleGain = 60;
+
     private float idleBaseTime;
     private float idleIncreasedTime;
 
@@ -23,8 +26,8 @@ public sealed partial class BoostersPageManager(string filePath, string debugKey
 
     public float IdleTimeMax { get; private set; }
 
-    /// <summary>The allowance is at its cap, so that a purchase would add nothing.</summary>
-    public bool IsIdleTimeFull => idleIncreasedTime >= IdleHeadroom;
+    /// <summary>The allowance is at its cap, or so near it that a purchase would add next to nothing.</summary>
+    public bool IsIdleTimeFull => IdleHeadroom - idleIncreasedTime < LeastIdleGain;
 
     public PurchaseableItem IdleTimeIncreaser { get; private set; } = null!;
     public SkipItem SkipItem1 { get; private set; } = null!;

@@ -42,13 +42,13 @@ internal static class BoostersScene
             Glyph("ring", DialSize).Tinted(Palette.Well),
             item.timerBg = Glyph("ring", DialSize).Tinted(Palette.Boosted),
             item.timerText = Heading().AtSize(22).Centered());
-        var ad = RaisedButton(EFace.Purple, item.OnSecondButtonClicked, Glyph("play", 32), item.button2Text = Heading("Watch Ad"));
+        var ad = RaisedButton(EFace.Purple, item.OnSecondButtonClicked, Glyph("play", 32), item.button2Text = Heading());
         item.button2Component = ad.Named("WatchAd").Owner.Require<Button>();
 
         return Card(
                 Row(dial.Named("Allowance").Sized(DialSize), Description(item, "Offline time")),
                 Row(ad.Grow(), Price(item)).As(out item.buttonsObj))
-            .Named("IdleTime").Add(item);
+            .Named("IdleTime").Spaced(16).Add(item);
     }
 
     private static UIBoostersItem Cash()
@@ -61,7 +61,7 @@ internal static class BoostersScene
     {
         var item = new UIBoostersItem();
         return Card(
-                Stack(Icon($"skip_{number}", 80)),
+                Stack(Icon($"skip_{number}", 72)),
                 item.descText = Body().AtSize(22).Centered(),
                 Stack(Price(item)))
             .Named($"Skip{number}").Padded(new Padding(8, 8, 8, 16)).Grow().Add(item);

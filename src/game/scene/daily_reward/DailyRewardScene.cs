@@ -36,8 +36,9 @@ internal static class DailyRewardScene
 
     private static SceneObject Countdown(UIDailyRewardDisplay display) => Column(
             Stack(Icon("calendar", 192)),
-            Card(Caption("Next supply drop in").Centered(), display.timerText = Value().AtSize(64).Tinted(Palette.Gold).Centered())
+            Card(Caption("Next supply drop in").Centered(),
+                    display.timerText = Value().AtSize(64).Tinted(Palette.Gold).Centered())
                 .Named("Timer").Spaced(0).Padded(24),
-            Paragraph("Each day brings gems, along with coins, goods or a plugin.").Centered())
+            Paragraph("Every day: gems, plus coins, goods or a plugin.").Centered())
         .Named("Countdown").Spaced(24).Padded(new Padding(0, 0, 0, 72)).Aligned(along: EAlign.Center);
 }

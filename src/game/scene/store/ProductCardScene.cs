@@ -57,15 +57,17 @@ internal static class ProductCardScene
 
     private static Image ProductPicture(string name) => Picture($"products/{name}", 160, 128);
 
-    private static SceneObject Boost(string name, out Label bonus) => Row(Caption(name).Grow(), bonus = Bonus().Right()).Spaced(0);
+    private static SceneObject Boost(string name, out Label bonus) =>
+        Row(Caption(name).Grow(), bonus = Bonus().Right()).Spaced(0);
 
     private static SceneObject Perk(string text) =>
         Row(Glyph("check", 24).Tinted(Palette.Boosted), Caption(text).Wrapped().Grow()).Spaced(8);
 
     private static Image Buy(UIIAPItem item)
     {
-        var face = RaisedButton(EFace.Green, item.OnClicked, item.textPrice = Heading("Unavailable")).Named("Buy").Tall(BuyHeight);
-        item.button = face.Spaced(16).Owner.Require<Button>();
+        var face = RaisedButton(EFace.Green, item.OnClicked, item.textPrice = Heading("Unavailable"))
+            .Named("Buy").Spaced(16).Tall(BuyHeight);
+        item.button = face.Owner.Require<Button>();
         item.button.Interactable = false;
         return face;
     }

@@ -1,6 +1,6 @@
 namespace DeepDrill.Screens;
 
-/// <summary>One offer of the boosters page: what it does, and either its price in gems or the time for which it still runs.</summary>
+/// <summary>One offer of the boosters page: what it does, and either its price in gems or the time it has left.</summary>
 public class UIBoostersItem : UIComponent
 {
     public Action? clickCallback;

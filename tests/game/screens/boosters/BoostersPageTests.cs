@@ -43,9 +43,12 @@ public sealed class BoostersPageTests
         using var game = Open(gems: 100);
         for (var i = 0; i < 3; i++)
             game.Click("IdleTime/Buy");
-        game.Find("IdleTime").Require<UIBoostersItem>().OnItemClicked();
-
         Assert.Equal((80, 14400), (Gems, Allowance));
+
+        game.StayMinimised(TimeSpan.FromSeconds(5));
+        game.OpenPanel(PanelNames.Boosters);
+        game.Find("IdleTime").Require<UIBoostersItem>().OnItemClicked();
+        Assert.Equal(80, Gems);
         Assert.Equal(["4H"], game.Texts("Allowance"));
         Assert.False(game.Find("IdleTime/Buy").Require<Button>().Interactable);
     }

@@ -17,6 +17,7 @@ public sealed class StoreScreenTests
         Assert.Equal(0, Gems);
 
         Purchase(game, "gem3");
+        Assert.NotEqual(0, Gems);
         Assert.Equal(Gems.Digits(), game.Texts("gem3")[0]);
         Assert.False(game.IsShown("StorePanel/Waiting"));
         Assert.True(game.IsShown("gem3/Buy"));
@@ -26,11 +27,12 @@ public sealed class StoreScreenTests
     public void A_pack_bought_on_offer_stays_owned_when_the_offer_has_gone()
     {
         using var game = Open(Fixture.Launch(withScreens: true));
-        Assert.Equal([Price(ProductIds.Discounted(ProductIds.StarterPack1)), Price(ProductIds.StarterPack1)], game.Texts("starter1/Buy"));
+        var twin = ProductIds.Discounted(ProductIds.StarterPack1);
+        Assert.Equal([Price(twin), Price(ProductIds.StarterPack1)], game.Texts("starter1/Buy"));
         Assert.Equal(5, game.Texts("starter3").Count(text => text == "100%"));
 
         Purchase(game, "starter1");
-        Assert.True(PurchaseHandler.Instance.DidPurchaseNCIAP(ProductIds.Discounted(ProductIds.StarterPack1)));
+        Assert.True(PurchaseHandler.Instance.DidPurchaseNCIAP(twin));
         Assert.Equal((true, false), (game.IsShown("starter1/Owned"), game.IsShown("starter1/Offer")));
 
         game.Relaunch(TimeSpan.FromDays(2));
