@@ -64,6 +64,20 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_change_log_opens_over_the_settings_and_the_report_form_in_their_place()
+    {
+        Open();
+        game.Click("What's new");
+        game.Click("ChangeLog/Got it");
+
+        game.Click("SettingsPanel/Report a problem");
+        game.Run(0.5);
+
+        Assert.True(game.IsShown("UserReportPanel/Send"));
+        Assert.False(game.IsShown("SettingsPanel"));
+    }
+
+    [Fact]
     public void A_space_in_a_mail_link_is_never_a_plus() => Assert.Equal("a%20b%2B%26", UISettings.MyEscapeURL("a b+&"));
 
     private void Open()
