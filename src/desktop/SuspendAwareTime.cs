@@ -25,7 +25,7 @@ internal sealed class SuspendAwareTime(TimeProvider system) : TimeProvider
         return HasLeapt(wall, steady) ? WallIfAwake(steady) : wall;
     }
 
-    /// <summary>Call it between frames. After a suspend it leaves the game in the background, for the caller to bring back.</summary>
+    /// <summary>Call it between frames. After a suspend the game is in the background, for the caller to bring back.</summary>
     public void AccountForSuspend()
     {
         var (wall, steady) = (system.GetUtcNow(), GetTimestamp());

@@ -33,7 +33,8 @@ public sealed class BuildSettings
             : throw new InvalidDataException($"{FileName} has no text under \"{key}\".");
 
     /// <summary>A value that is written in hexadecimal digits, and is not empty.</summary>
-    public byte[] GetBytes(string key) => this[key] is { Length: > 0 } text && text.Length % 2 == 0 && text.All(char.IsAsciiHexDigit)
-        ? Convert.FromHexString(text)
-        : throw new InvalidDataException($"{FileName} has no hexadecimal text under \"{key}\".");
+    public byte[] GetBytes(string key) =>
+        this[key] is { Length: > 0 } text && text.Length % 2 == 0 && text.All(char.IsAsciiHexDigit)
+            ? Convert.FromHexString(text)
+            : throw new InvalidDataException($"{FileName} has no hexadecimal text under \"{key}\".");
 }

@@ -11,8 +11,14 @@ public sealed record ProductCatalog(IReadOnlyList<CatalogProduct> Products)
     public IEnumerable<CatalogProduct> ValidProducts => Products.Where(product => !string.IsNullOrWhiteSpace(product?.Id));
 
     /// <exception cref="JsonException">The text is not a catalogue.</exception>
-    public static ProductCatalog Parse(string json) =>
-        JsonSerializer.Deserialize(json, PurchaseJson.Default.ProductCatalog) ?? throw new JsonException("Empty catalogue.");
+    public static ProductCatalog Parse(string json)
+    {
+        var catalog = JsonSerializer.Deserialize(json, PurchaseJson.Default.ProductCatalog)
+            ?? throw new JsonException("Empty catalogue.");
+        return catalog.ValidProducts.FirstOrDefault(product => product.Payouts?.Contains(null) == true) is { } broken
+            ? throw new JsonException($"A payout of {broken.Id} is null.")
+            : catalog;
+    }
 }
 
 /// <summary>One entry of the <see cref="ProductCatalog"/>.</summary>

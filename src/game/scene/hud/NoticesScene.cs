@@ -11,7 +11,8 @@ internal static class NoticesScene
         Spinner(56));
 
     /// <summary>For when the art may be what is wrong.</summary>
-    public static SceneObject SplashWithoutArt() => Splash(Title("Ostrel Deep Drill").AtSize(96).Tinted(Palette.Gold).Centered(), Group());
+    public static SceneObject SplashWithoutArt() =>
+        Splash(Title("Ostrel Deep Drill").AtSize(96).Tinted(Palette.Gold).Centered(), Group());
 
     /// <summary>It covers the whole screen, so that nothing can be clicked while the game reloads.</summary>
     public static SceneObject PrestigeBanner()

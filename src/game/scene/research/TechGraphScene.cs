@@ -24,7 +24,8 @@ internal static class TechGraphScene
     {
         var content = Group().Named("Nodes").Spanning(Anchor.BottomLeft, Anchor.TopLeft);
         content.Rect.Pivot = Anchor.TopLeft;
-        tree.buildItems = () => Fill(content, TechNode.LoadAll());
+        var nodes = TechNode.LoadAll();
+        tree.buildItems = () => Fill(content, nodes);
         tree.selectionMark = Border(Palette.Text, CardRadius + 6).Named("Selection").Filling(-6).Hidden().Owner;
         (tree.frontierLead, tree.selectionMargin) = (ColumnPitch + CardRadius, Margin);
 
