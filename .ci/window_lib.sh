@@ -55,12 +55,17 @@ clean_up() {
 # Gives the next start a private folder that has never been used.
 new_player() { data=$(mktemp -d "$scratch/data.XXXX"); }
 
-# start_game [OPTION...]: starts it from another working directory, and waits until it is playable and has drawn.
-start_game() {
+# run_game [OPTION...]: starts it from another working directory.
+run_game() {
   : >"$scratch/console"
   # A shell's background jobs ignore SIGINT unless told otherwise.
   env --chdir=/ --default-signal=INT "$game_folder/deepdrill" --data-dir "$data" "$@" &>"$scratch/console" &
   game_pid=$!
+}
+
+# start_game [OPTION...]: runs it, and waits until it is playable and has drawn.
+start_game() {
+  run_game "$@"
   wait_for "the window" find_window
   wait_for "the game to load" has_logged 'LAUNCHER: END_LOADING'
   wait_for "a picture in the window" has_drawn
