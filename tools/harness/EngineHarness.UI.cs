@@ -59,13 +59,23 @@ public partial class EngineHarness
     }
 
     /// <summary>The shown labels whose text does not fit their rectangle, each as its path and text.</summary>
-    public IReadOnlyList<string> OverflowingLabels() =>
-    [
-        .. Scene.Roots.SelectMany(root => root.GetAllInChildren<Label>())
-            .Where(label => IsShown(label) && label.Text.Length > 0 && label.Owner.GetInParents<TextField>() is null)
-            .Where(label => label.Owner.GetInParents<Canvas>() is { IsWorldSpace: false } && label.IsOverflowing)
-            .Select(label => $"{label.Owner.Path}: {label.Text}"),
-    ];
+    public IReadOnlyList<string> OverflowingLabels()
+    {
+        Canvas.LayOutScreen();
+        return
+        [
+            .. Scene.Roots.SelectMany(ShownOnScreen).Select(node => node.Get<Label>()).OfType<Label>()
+                .Where(label => label.Text.Length > 0 && label.Owner.GetInParents<TextField>() is null)
+                .Where(label => label.Owner.GetInParents<Canvas>() is not null && label.IsOverflowing)
+                .Select(label => $"{label.Owner.Path}: {label.Text}"),
+        ];
+    }
+
+    /// <summary>The shown objects of a subtree, without those of canvases that stand in the world.</summary>
+    public static IEnumerable<SceneObject> ShownOnScreen(SceneObject node) =>
+        !node.IsActiveSelf || node.Get<Canvas>() is { Enabled: false } or { IsWorldSpace: true }
+            ? []
+            : node.Children.SelectMany(ShownOnScreen).Prepend(node);
 
     private static bool HasAncestors(SceneObject node, ReadOnlySpan<string> names)
     {

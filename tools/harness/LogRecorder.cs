@@ -7,6 +7,7 @@ public sealed class LogRecorder
 
     private readonly List<LogEntry> entries = [];
     private readonly List<LogEntry> unclaimed = [];
+    private readonly List<string> tolerated = [];
     private readonly Lock gate = new();
 
     /// <summary>The most recent entries, oldest first.</summary>
@@ -20,6 +21,9 @@ public sealed class LogRecorder
         var count = unclaimed.RemoveAll(entry => entry.Message.Contains(text, StringComparison.Ordinal));
         return count > 0 ? count : throw new HarnessException($"No error contains \"{text}\". Unclaimed errors:\n{Describe(unclaimed)}");
     }
+
+    /// <summary>Claims every later error that contains the text, should there be any.</summary>
+    public void Tolerate(string text) => tolerated.Add(text);
 
     /// <summary>Claims every error so far.</summary>
     public IReadOnlyList<LogEntry> TakeErrors()
@@ -42,7 +46,7 @@ public sealed class LogRecorder
             if (entries.Count == MaxEntries)
                 entries.RemoveRange(0, MaxEntries / 2);
             entries.Add(entry);
-            if (entry.Level == ELogLevel.Error)
+            if (entry.Level == ELogLevel.Error && !tolerated.Exists(entry.Message.Contains))
                 unclaimed.Add(entry);
         }
     }

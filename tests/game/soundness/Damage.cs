@@ -20,6 +20,9 @@ internal static partial class Damage
         return flipped;
     }
 
+    public static byte[] ZeroTheMiddle(byte[] bytes) =>
+        [.. bytes[..(bytes.Length / 4)], .. new byte[bytes.Length / 2], .. bytes[^(bytes.Length / 4)..]];
+
     /// <summary>Every member and element at any depth, and every piece of a text that is joined with commas or pluses.</summary>
     public static IEnumerable<Field> FieldsOf(JsonNode parent)
     {

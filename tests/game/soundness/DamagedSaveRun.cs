@@ -2,12 +2,13 @@ using Xunit.Abstractions;
 
 namespace DeepDrill.Tests;
 
+[Trait("Category", "Soak")]
 public sealed class DamagedSaveRun(ITestOutputHelper output)
 {
     private const int Total = 5000;
     private const int LeastByteDamages = 1000;
 
-    /// <summary>A section with more members is a list of like things, each of which is given one value of a kind, not all.</summary>
+    /// <summary>A section with more members lists like things, each of which gets one value of a kind, not all.</summary>
     private const int LongestRecord = 16;
 
     private readonly Random dice = new(Soak.Seed);
@@ -32,9 +33,12 @@ public sealed class DamagedSaveRun(ITestOutputHelper output)
         string?[][] kinds = [Damage.Missing, Damage.Huge, Damage.Negative, Damage.WrongType];
         foreach (var field in Damage.FieldsOf(Fields.ParseObject(Stages.SaveOf(EStage.Late))))
         {
-            var isOneOfMany = field.Node.Parent is JsonObject { Parent: not null, Count: > LongestRecord } || field.Piece?.Index > 40;
+            var isOneOfMany = field.Node.Parent is JsonObject { Parent: not null, Count: > LongestRecord };
             foreach (var value in kinds.SelectMany(kind => isOneOfMany ? [dice.Pick(kind)] : kind))
-                yield return new($"{field} = {value ?? "missing"}", EStage.Late, () => GameHarness.Encipher(field.Spoilt(value)), true);
+            {
+                var name = $"{field} = {value ?? "missing"}";
+                yield return new(name, EStage.Late, () => GameHarness.Encipher(field.Spoilt(value)), MayBeUsable: true);
+            }
         }
     }
 
@@ -43,8 +47,8 @@ public sealed class DamagedSaveRun(ITestOutputHelper output)
         var stage = dice.Pick(Enum.GetValues<EStage>());
         var good = GameHarness.Encipher(Stages.SaveOf(stage));
         return number % 2 == 0
-            ? new($"cut {number} of {stage}", stage, () => dice.CutOff(good), false)
-            : new($"flip {number} of {stage}", stage, () => dice.FlipBit(good), false);
+            ? new($"cut {number} of {stage}", stage, () => dice.CutOff(good), MayBeUsable: false)
+            : new($"flip {number} of {stage}", stage, () => dice.FlipBit(good), MayBeUsable: false);
     }
 
     private void Start(Case damage)
@@ -62,7 +66,8 @@ public sealed class DamagedSaveRun(ITestOutputHelper output)
         // Up to here errors say why a file is refused. From here on there must be none.
         game.BeginLaunch();
         var (refusals, gems) = (0, 0L);
-        Game.OnPostSaveLoad.Subscribe(() => (refusals, gems) = (game.Log.TakeErrors().Count, GameData.transactionManager.CurrencyPremium));
+        Game.OnPostSaveLoad.Subscribe(
+            () => (refusals, gems) = (game.Log.TakeErrors().Count, GameData.transactionManager.CurrencyPremium));
         game.RunUntilReady();
 
         var tried = game.Log.Messages.Count(line => line.StartsWith("Save loading from file", StringComparison.Ordinal));
@@ -78,7 +83,8 @@ public sealed class DamagedSaveRun(ITestOutputHelper output)
         else
         {
             Assert.True(Game.Instance.IsNewGame);
-            Assert.Equal([damaged, damaged, damaged], Directory.GetFiles(game.DataFolder, "*.rejected-*").Select(File.ReadAllBytes));
+            var kept = Directory.GetFiles(game.DataFolder, "*.rejected-*").Select(File.ReadAllBytes);
+            Assert.Equal([damaged, damaged, damaged], kept);
             setAside++;
         }
 

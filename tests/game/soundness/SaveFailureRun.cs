@@ -3,7 +3,8 @@ using Xunit.Abstractions;
 
 namespace DeepDrill.Tests;
 
-/// <summary>The player earns a gem in every frame, so the gems that a start finds tell how many frames of play are gone.</summary>
+/// <summary>The player earns a gem in every frame, so the gems that a start finds tell how much play is gone.</summary>
+[Trait("Category", "Soak")]
 public sealed class SaveFailureRun(ITestOutputHelper output)
 {
     private const int FramesPerSecond = 30;
@@ -34,7 +35,8 @@ public sealed class SaveFailureRun(ITestOutputHelper output)
     public void Whichever_step_of_a_save_fails_the_next_start_loads_all_but_the_last_seconds(EFailure failure, double maxSeconds)
     {
         var cases = Enumerable.Range(0, StepsOfASave * Soak.Count(1, 30))
-            .Select(round => (Stage: dice.Pick(Enum.GetValues<EStage>()), Step: round % StepsOfASave, Save: dice.Next(3, 6))).ToList();
+            .Select(round => (Stage: dice.Pick(Enum.GetValues<EStage>()), Step: round % StepsOfASave, Save: dice.Next(3, 6)))
+            .ToList();
         var worst = 0.0;
 
         Soak.RunAll(cases, next =>

@@ -12,7 +12,8 @@ internal static class Soak
 
     public static bool IsLong => Environment.GetEnvironmentVariable("DEEPDRILL_SOAK") == "long";
 
-    public static int Seed => int.Parse(Environment.GetEnvironmentVariable("DEEPDRILL_SEED") ?? "1", CultureInfo.InvariantCulture);
+    public static int Seed =>
+        int.Parse(Environment.GetEnvironmentVariable("DEEPDRILL_SEED") ?? "1", CultureInfo.InvariantCulture);
 
     public static int Count(int inShort, int inLong) => IsLong ? inLong : inShort;
 

@@ -7,7 +7,8 @@ namespace DeepDrill.Tests;
 /// <summary>What has to be true of a running game, whatever was done to it.</summary>
 internal static class Soundness
 {
-    public static IEnumerable<StockItem> Stock => GameData.baseItemManager.Data.Concat<StockItem>(ManufacturedItem.AllById.Values);
+    public static IEnumerable<StockItem> Stock =>
+        GameData.baseItemManager.Data.Concat<StockItem>(ManufacturedItem.AllById.Values);
 
     public static IEnumerable<IUIPanel> Panels => HUD.Instance.panelObjs.Select(panel => panel.Get<IUIPanel>()!);
 
@@ -66,16 +67,30 @@ internal static class Soundness
     /// <summary>The save's values, and what the game works out from them.</summary>
     private static string[] State()
     {
-        var save = Fields.ParseObject(Encoding.UTF8.GetString(SaveManager.Instance.GetSaveJsonData()));
+        // A slot that waits for its inputs takes them as it is restored, so stock counts the same in a slot as in the store.
+        var inSlots = ActiveManufacturedItem.All.Where(slot => slot.ConsumedReq).SelectMany(slot => slot.ReqItems)
+            .ToLookup(input => input.item.Id, input => input.quantity);
+        var sections = Fields.ParseObject(Encoding.UTF8.GetString(SaveManager.Instance.GetSaveJsonData()))
+            .Where(section => !section.Key.Contains("ItemManager", StringComparison.Ordinal))
+            .Where(section => !section.Key.StartsWith(nameof(ActiveItemsManager), StringComparison.Ordinal));
         return
         [
-            .. save.SelectMany(section => section.Value is JsonObject members
-                ? members.Select(member => $"{section.Key}.{member.Key}={Fields.Json(member.Value)}")
-                : [$"{section.Key}={Fields.Json(section.Value)}"]),
+            .. sections.SelectMany(section => Values(section.Value).Select(value => $"{section.Key}.{value}")),
+            .. Stock.Select(
+                item => $"{item.Id}:{item.IsUnlocked},{item.Amount + inSlots[item.Id].Sum()},{item.PriceMutliplier:G4}"),
+            .. ActiveItemsManager.AllManagers.SelectMany(line => line.ActiveItems.Select(
+                (slot, index) => $"{line.SaveKey}.{index}:{slot.ItemRef.Id},{slot.CurrentTime},{line.SpeedMultiplier:G4}")),
             .. GameData.mineManager.Data.Where(mine => mine.MineState == EMineState.Active)
                 .Select(mine => $"{mine.Id}:{mine.MiningRate:G4},{mine.CargoSpeed:G4},{mine.CargoAmountMul:G4}"),
-            .. Stock.Select(item => $"{item.Id}:{item.PriceMutliplier:G4}"),
-            .. ActiveItemsManager.AllManagers.Select(line => $"{line.SaveKey}:{line.SpeedMultiplier:G4},{line.ResourceCostReduction:G4}"),
         ];
     }
+
+    // The store lists what is owned in an order of its own, and a full allowance that is owned is dated afresh at every load.
+    private static IEnumerable<string> Values(JsonNode? section) => section switch
+    {
+        JsonObject members => members.Where(member => member.Key != "idleStartTicks" || !PurchaseHandler.Instance.NoAdsPurchased)
+            .Select(member => $"{member.Key}={Fields.Json(member.Value)}"),
+        JsonArray elements => elements.Select(Fields.Json).Order(StringComparer.Ordinal),
+        _ => [Fields.Json(section)],
+    };
 }

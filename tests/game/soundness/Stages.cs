@@ -58,7 +58,8 @@ internal static class Stages
             while (slots.CurrentLockIndex < slots.SlotCosts.Count)
                 game.Buy(slots);
         }
-        while (ManufacturedItem.AllById.Values.FirstOrDefault(recipe => recipe is { IsAvaliable: true, IsUnlocked: false }) is { } next)
+        var recipes = ManufacturedItem.AllById.Values;
+        while (recipes.FirstOrDefault(recipe => recipe is { IsAvaliable: true, IsUnlocked: false }) is { } next)
             game.Buy(next);
         foreach (var item in Soundness.Stock)
             item.AddAmount(1_000_000, false);
