@@ -3,7 +3,7 @@ namespace DeepDrill.Core;
 // Dragging, and the coasting that follows a release.
 public sealed partial class GameCamera
 {
-    private const int MaxPanDeltas = 5;
+    private const int maxPanDeltas = 5;
 
     /// <summary>How many times the zoom, in world units, a drag across the screen's longer side moves the camera.</summary>
     internal float panCameraHeightBaseFactor = 1.6f;
@@ -69,7 +69,7 @@ public sealed partial class GameCamera
             return;
 
         panDeltasRecent.Enqueue(moveDelta / Clock.FrameTime);
-        if (panDeltasRecent.Count <= MaxPanDeltas)
+        if (panDeltasRecent.Count <= maxPanDeltas)
             return;
 
         panDeltasRecent.Dequeue();
@@ -77,7 +77,7 @@ public sealed partial class GameCamera
         foreach (var speed in panDeltasRecent)
             sumOfSquares += speed.LengthSquared();
 
-        if (MathF.Sqrt(sumOfSquares / MaxPanDeltas) <= panLargeThreshold * screenScale)
+        if (MathF.Sqrt(sumOfSquares / maxPanDeltas) <= panLargeThreshold * screenScale)
             return;
 
         didPanLargeThisSequence = true;

@@ -37,7 +37,7 @@ public sealed class BaseItemManager(string filePath, string debugKey) : StockMan
                 return Reject($"failed to init base data at line = {i + 1}", out message);
             Add(item);
             indexByName.TryAdd(item.Id, i);
-            item.OnItemUnlocked += unlocked => OnItemUnlocked?.Invoke(unlocked);
+            item.OnItemUnlocked += OnAnyItemUnlocked;
         }
         return Ok(out message);
     }
@@ -53,4 +53,6 @@ public sealed class BaseItemManager(string filePath, string debugKey) : StockMan
         base.Clear();
         indexByName.Clear();
     }
+
+    private void OnAnyItemUnlocked(BaseItem item) => OnItemUnlocked?.Invoke(item);
 }

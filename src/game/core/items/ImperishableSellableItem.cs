@@ -15,9 +15,9 @@ public sealed class ImperishableSellableItem(string id, BigInteger price) : ISel
 
     public float PriceMutliplier => 1;
 
-    public string AmountString => Amount.ToStringShort(true, 2);
+    public string AmountString => Amount.ToStringShort();
 
-    public string PriceString => price.ToStringShort(true, 2);
+    public string PriceString => price.ToStringShort();
 
     public bool IsUnlocked => true;
 

@@ -52,7 +52,7 @@ public sealed class ManufacturedItemManager : StockManager<ManufacturedItem>
             if (!item.InitFromStringData(lines[i], i + 1))
                 return Reject($"failed to init item at line {i + 1}", out message);
             Add(item);
-            item.OnItemUnlocked += unlocked => OnItemUnlocked?.Invoke(unlocked);
+            item.OnItemUnlocked += OnAnyItemUnlocked;
         }
         return Ok(out message);
     }
@@ -79,4 +79,6 @@ public sealed class ManufacturedItemManager : StockManager<ManufacturedItem>
         foreach (var item in Data)
             item.SetupAndSortRequirments();
     }
+
+    private void OnAnyItemUnlocked(ManufacturedItem item) => OnItemUnlocked?.Invoke(item);
 }

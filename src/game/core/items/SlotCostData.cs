@@ -84,9 +84,8 @@ public sealed class SlotCostData(string filePath, string id, string debugKey)
     public bool CreateDataFromSave(JsonNode node)
     {
         var text = Fields.Text(node);
-        var isCount = Fields.TryCount(text, out int count);
-        savedLockIndex = isCount ? count : 0;
-        return isCount || SaveReader.Refuse($"ERROR! JsonLoad: {SaveKey} Failed to parse lockIndex value {text}");
+        return Fields.TryCount(text, out savedLockIndex)
+            || SaveReader.Refuse($"ERROR! JsonLoad: {SaveKey} Failed to parse lockIndex value {text}");
     }
 
     public void SetDataFromSave() => CurrentLockIndex = savedLockIndex;

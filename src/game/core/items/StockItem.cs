@@ -17,9 +17,9 @@ public abstract class StockItem : ISellableItem
 
     public bool IsUnlocked { get; private set; }
 
-    public string AmountString => Amount.ToStringShort(true, 2);
+    public string AmountString => Amount.ToStringShort();
 
-    public string PriceString => Price.ToStringShort(true, 2);
+    public string PriceString => Price.ToStringShort();
 
     protected bool IsLoadingFromSave { get; private set; }
 

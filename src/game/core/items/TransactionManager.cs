@@ -69,9 +69,9 @@ public sealed class TransactionManager(string filePath, string debugKey) : Loada
     {
         if (!TryReadJson("ERROR! ConfigData: File not found at=", out var json, out message))
             return false;
-        if (!SimpleJsonExtensions.ParseBigInt(json, "initCurrency", DebugKey, out var initCurrency, true))
+        if (!json.ParseBigInt("initCurrency", DebugKey, out var initCurrency))
             return Reject("failed to parse bigInt keyInitCurrency", out message);
-        if (!SimpleJsonExtensions.ParseLong(json, "initPremiumCurrency", DebugKey, out var initPremiumCurrency, true))
+        if (!json.ParseLong("initPremiumCurrency", DebugKey, out var initPremiumCurrency))
             return Reject("failed to parse long keyInitPremiumCurrency", out message);
         (Currency, CurrencyPremium) = (initCurrency, initPremiumCurrency);
         return Ok(out message);
@@ -85,7 +85,7 @@ public sealed class TransactionManager(string filePath, string debugKey) : Loada
 
     public bool CreateDataFromSave(JsonNode node) =>
         SaveReader.ReadCount(node, "curr", DebugKey, out savedCurrency)
-        & SimpleJsonExtensions.ParseLong(node, "currP", DebugKey, out savedCurrencyPremium, true);
+        & node.ParseLong("currP", DebugKey, out savedCurrencyPremium);
 
     public void SetDataFromSave() => (Currency, CurrencyPremium) = (savedCurrency, savedCurrencyPremium);
 

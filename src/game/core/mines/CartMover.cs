@@ -4,13 +4,14 @@ namespace DeepDrill.Core;
 public sealed class CartMover : Component
 {
     // How far the cart's path stops short of the middle of the mine and of the deposit.
-    private const float MineSize = 1.5f;
-    private const float DepositSize = 1.5f;
+    private const float mineSize = 1.5f;
+    private const float depositSize = 1.5f;
 
     private const float PhaseAtDeposit = 0.5f;
 
     private Mine? mineCached;
     private Vector3 dirToDeposit;
+    private Vector3 dirToMine;
     private Vector3 minePosAdj;
     private Vector3 depositPosAdj;
     private bool isTowardsDeposit;
@@ -26,8 +27,9 @@ public sealed class CartMover : Component
         mineCached = mine;
         isTowardsDeposit = mine?.DepositAlpha < PhaseAtDeposit;
         dirToDeposit = depositPos == minePos ? Vector3.Zero : Vector3.Normalize(depositPos - minePos);
-        minePosAdj = minePos + (dirToDeposit * MineSize);
-        depositPosAdj = depositPos - (dirToDeposit * DepositSize);
+        dirToMine = -dirToDeposit;
+        minePosAdj = minePos + (dirToDeposit * mineSize);
+        depositPosAdj = depositPos + (dirToMine * depositSize);
         OnDirectionChange();
     }
 
@@ -47,7 +49,7 @@ public sealed class CartMover : Component
 
     public void OnDirectionChange()
     {
-        Facing = isTowardsDeposit ? dirToDeposit : -dirToDeposit;
+        Facing = isTowardsDeposit ? dirToDeposit : dirToMine;
         if (isTowardsDeposit)
             return;
 

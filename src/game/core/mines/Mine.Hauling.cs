@@ -18,7 +18,7 @@ public sealed partial class Mine
     private float depositCurrentTime;
 
     // True from loading at the mine until unloading at the deposit, even when there was nothing to load.
-    private bool isLoaded;
+    private bool didCollectThisTrip;
 
     /// <summary>Units a second, for each item.</summary>
     public IReadOnlyList<float> MiningAmounts => miningAmounts;
@@ -33,6 +33,8 @@ public sealed partial class Mine
 
     /// <summary>The cart's phase: 0 at the mine, 0.5 at the deposit, 1 back at the mine.</summary>
     public float DepositAlpha { get; private set; } = StartPhase;
+
+    private bool didDepositThisTrip => !didCollectThisTrip;
 
     public void CalculateDepositDistance(Vector3 depositPos, Vector3 minePos)
     {
@@ -89,7 +91,7 @@ public sealed partial class Mine
         cargoAmounts = new BigInteger[items.Length];
         lastDepositCargo = new int[items.Length];
         DepositAlpha = StartPhase;
-        isLoaded = false;
+        didCollectThisTrip = false;
     }
 
     /// <summary>The cart keeps its phase.</summary>
@@ -124,12 +126,12 @@ public sealed partial class Mine
     {
         for (var i = items.Length - 1; i >= 0; i--)
             cargoAmounts[i] = TakeMined(i, ref capacity);
-        isLoaded = true;
+        didCollectThisTrip = true;
     }
 
     private void Unload()
     {
-        if (isLoaded)
+        if (!didDepositThisTrip)
             CargoToDeposit();
     }
 
@@ -140,7 +142,7 @@ public sealed partial class Mine
             Deliver(i, cargoAmounts[i]);
             cargoAmounts[i] = 0;
         }
-        isLoaded = false;
+        didCollectThisTrip = false;
     }
 
     /// <summary>Settles the trips that a long step skipped. The cart keeps its own load.</summary>

@@ -23,7 +23,7 @@ public sealed partial class Mine
         cargoAmounts = [.. data.cargoAmounts];
 
         // A long step can leave a cart past the deposit with its load still on it.
-        isLoaded = DepositAlpha <= DepositPhase || Total(cargoAmounts) > 0;
+        didCollectThisTrip = DepositAlpha <= DepositPhase || Total(cargoAmounts) > 0;
 
         if (GameData.minePlugins.PluginsById.TryGetValue(data.pluginUID, out var plugin))
             AddPlugin(plugin);

@@ -136,9 +136,10 @@ public sealed partial class Mine(MineManager manager) : IPurchasable, IDisposabl
 
     private void ProcessItemWeights((BaseItem Item, float Weight)[] yields)
     {
-        var total = yields.Sum(entry => entry.Weight);
+        var itemWeights = Array.ConvertAll(yields, entry => entry.Weight);
+        var total = itemWeights.Sum();
         items = Array.ConvertAll(yields, entry => entry.Item);
-        itemPercent = Array.ConvertAll(yields, entry => entry.Weight / total);
+        itemPercent = Array.ConvertAll(itemWeights, weight => weight / total);
         ItemTypes = Array.ConvertAll(items, item => item.Id);
         ItemPercentDisplay = Array.ConvertAll(itemPercent, share => share.ToString("0%", CultureInfo.InvariantCulture));
     }

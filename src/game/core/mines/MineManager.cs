@@ -11,7 +11,7 @@ public sealed class MineManager : LoadableData, ISaveable
     private readonly List<float> miningRate = [];
     private readonly List<float> cargoSpeeds = [];
     private readonly List<int> cargoCapacity = [];
-    private readonly Dictionary<Mine, MineUpgradeCost> mineUpgradeCosts = [];
+    private readonly Dictionary<Mine, MineUpgradeCost> mineUpgradeCostsDict = [];
     private TechTree? followedTechs;
 
     public MineManager(string mainDataFilePath, string ratesFilePath, string upgradeCostsFilePath, string debugKey)
@@ -54,10 +54,10 @@ public sealed class MineManager : LoadableData, ISaveable
     }
 
     /// <summary>Entry i is the price of going from level i + 1 to the next, on any of the mine's tracks.</summary>
-    public IReadOnlyList<BigInteger> GetUpgradeCosts(Mine mine) => mineUpgradeCosts[mine].costs;
+    public IReadOnlyList<BigInteger> GetUpgradeCosts(Mine mine) => mineUpgradeCostsDict[mine].costs;
 
     /// <summary>What it costs in all to raise one of the mine's tracks from level 1 to <paramref name="level"/>.</summary>
-    public BigInteger GetTotalUpgradeCost(Mine mine, int level) => mineUpgradeCosts[mine].TotalUpTo(level);
+    public BigInteger GetTotalUpgradeCost(Mine mine, int level) => mineUpgradeCostsDict[mine].TotalUpTo(level);
 
     public bool ContaintsItem(string id) => dataDict.ContainsKey(id);
 
@@ -205,7 +205,7 @@ public sealed class MineManager : LoadableData, ISaveable
                 continue;
             if (costs.Length < MaxLevel - 1)
                 return Fail($"{error} Row[{row + 1}] has {costs.Length} of the {MaxLevel - 1} costs needed", out message);
-            mineUpgradeCosts[data[row]] = new(costs);
+            mineUpgradeCostsDict[data[row]] = new(costs);
         }
 
         return lines.Length >= data.Count

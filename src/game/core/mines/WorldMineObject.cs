@@ -53,7 +53,7 @@ public sealed class WorldMineObject : Component
 
         if (isForSale && MineRefCached is { } mine)
         {
-            purchaseText.Text = mine.PurchaseCost.ToStringShort(true, 2);
+            purchaseText.Text = mine.PurchaseCost.ToStringShort();
             ShowAffordability(mine);
         }
 

@@ -14,9 +14,9 @@ public sealed class DataConfig(string filePath, string debugKey) : LoadableData(
             return false;
 
         // Required, although the rates table is what sets the top level.
-        if (!SimpleJsonExtensions.ParseInt(json, "maxMineLevel", DebugKey, out _, true))
+        if (!json.ParseInt("maxMineLevel", DebugKey, out _))
             return Reject("failed to parse int keyMaxMineLevel", out message);
-        if (!SimpleJsonExtensions.ParseFloat(json, CompensationKey, DebugKey, out var compensation, out message))
+        if (!json.ParseFloat(CompensationKey, DebugKey, out var compensation, out message))
             return Reject($" (Checked-{(json.ContainsKey(CompensationKey) ? "HasKey" : "NoKey")}) {message}", out message);
         if (float.IsNaN(compensation))
             return Fail($"ERROR! {DebugKey}: {CompensationKey} is not a number", out message);

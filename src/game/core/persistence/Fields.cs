@@ -5,7 +5,7 @@ namespace DeepDrill.Core;
 
 /// <summary>
 /// Reads and writes the comma-joined texts that table lines and save values are made of, in the invariant culture.
-/// The readers log nothing, and refuse what the game could not compute with.
+/// The readers log nothing, and refuse what the game could not compute with. A refused value reads as zero.
 /// </summary>
 public static class Fields
 {
@@ -55,11 +55,11 @@ public static class Fields
 
     /// <summary>Reads an integer that is not negative.</summary>
     public static bool TryCount<T>(string text, out T value) where T : struct, IBinaryInteger<T> =>
-        TryInteger(text, out value) && !T.IsNegative(value);
+        (TryInteger(text, out value) && !T.IsNegative(value)) || Discard(out value);
 
     /// <summary>Reads a <c>float</c> or a <c>double</c> in any number style; NaN and the infinities are refused.</summary>
     public static bool TryFinite<T>(string text, out T value) where T : struct, IFloatingPoint<T> =>
-        T.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out value) && T.IsFinite(value);
+        (T.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out value) && T.IsFinite(value)) || Discard(out value);
 
     /// <summary>Reads a tick count as a date.</summary>
     public static bool TryDate(string text, out DateTime date)
@@ -70,6 +70,12 @@ public static class Fields
     }
 
     public static bool IsDate(long ticks) => ticks >= 0 && ticks <= LatestTicks;
+
+    private static bool Discard<T>(out T value) where T : struct
+    {
+        value = default;
+        return false;
+    }
 
     private static string Unquote(string text) => text.Replace("\"", "", StringComparison.Ordinal);
 }

@@ -66,6 +66,12 @@ public sealed partial class SaveManager
             SaveOnLeaving();
     }
 
+    private static DateTime? ReadCloseTime() =>
+        long.TryParse(Preferences.GetString(ppTimeKey), NumberStyles.Any, CultureInfo.InvariantCulture, out var ticks)
+        && Fields.IsDate(ticks)
+            ? new DateTime(ticks)
+            : null;
+
     private static void ScheduleNotifications()
     {
         var (now, dailyReward) = (Clock.Now, GameData.dailyReward);
@@ -93,8 +99,7 @@ public sealed partial class SaveManager
     private float GetTimeSinceLastSave()
     {
         var now = Clock.Now;
-        var since = awaySince ?? (Fields.TryDate(Preferences.GetString(ppTimeKey), out var stamp) ? stamp : now);
-        return (float)(now - since).TotalSeconds;
+        return (float)(now - (awaySince ?? ReadCloseTime() ?? now)).TotalSeconds;
     }
 
     private float GetTimeSinceLastSaveClamped() =>

@@ -2,7 +2,7 @@ namespace DeepDrill.Core;
 
 /// <summary>
 /// Reads members of a save section the way <see cref="SimpleJsonExtensions"/> does, and also logs and refuses a value
-/// that parses but could not be applied.
+/// that parses but could not be applied. A refused value reads as zero, since a damaged section may still be applied.
 /// </summary>
 public static class SaveReader
 {
@@ -20,11 +20,6 @@ public static class SaveReader
     /// <summary>Reads an integer from 0 to <paramref name="max"/>.</summary>
     public static bool ReadCount(JsonNode node, string key, string debugId, out int value, int max) =>
         Read(node, key, debugId, nameof(Int32), (text, out count) => Fields.TryCount(text, out count) && count <= max, out value);
-
-    /// <summary>Reads a number that is neither NaN nor infinite.</summary>
-    public static bool ReadFinite<T>(JsonNode node, string key, string debugId, out T value)
-        where T : struct, IFloatingPoint<T> =>
-        Read(node, key, debugId, typeof(T).Name, Fields.TryFinite, out value);
 
     /// <summary>Logs why a value is refused, and returns false.</summary>
     public static bool Refuse(string reason)
@@ -51,6 +46,9 @@ public static class SaveReader
         if (node is not JsonObject members || !members.TryGetPropertyValue(key, out var member))
             return Refuse($"ERROR! {debugId}: Failed to find key: {key}");
         var text = Fields.Text(member);
-        return parse(text, out value) || Refuse($"ERROR! {debugId}: Failed to parse {typeName} key: {key}, value: {text}");
+        if (!parse(text, out var parsed))
+            return Refuse($"ERROR! {debugId}: Failed to parse {typeName} key: {key}, value: {text}");
+        value = parsed;
+        return true;
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class Game
     /// <summary>A time skip that the player has bought.</summary>
     public void TimeWarp(float time)
     {
-        if (IsInitialized && !IsProcessingLargeFrame)
+        if (IsInitialized && IsSaveLoaded && !IsProcessingLargeFrame)
             UpdateGameFrame(time);
         else
             Log.Error($"ERROR! GAME! TimeWarp. IsInitialized? {IsInitialized}, isPaused?{IsProcessingLargeFrame}");

@@ -5,6 +5,8 @@ namespace DeepDrill.Progression;
 // The data file: every value is a comma-joined text of floats that ends in a gem price.
 public sealed partial class BoostersPageManager
 {
+    private const string BoostId = "premium_booster";
+
     public override bool Load(out string message)
     {
         var tech = GameData.techTree;
@@ -56,7 +58,11 @@ public sealed partial class BoostersPageManager
         var numbers = new float[2];
         if (ParsePriced(values, numbers, out var cost) is { } bad)
             return Fail($"ERROR {DebugKey}: Load: Failed to parse float [{values[bad]}] in ({bad}){key}", out message);
-        booster = new TimedBooster(maxTime: numbers[0], multiplier: numbers[1], key, cost, effects);
+        booster = new TimedBooster(maxTime: numbers[0], multiplier: numbers[1], key, cost)
+        {
+            AddMultiplier = boost => Array.ForEach(effects, effect => effect.AddTempBooster(BoostId, boost)),
+            RemoveMultiplier = _ => Array.ForEach(effects, effect => effect.RemoveTempBooster(BoostId)),
+        };
         return true;
     }
 

@@ -3,17 +3,21 @@ namespace DeepDrill.Progression;
 public sealed partial class BoostersPageManager
 {
     /// <summary>
-    /// Raises some tech effects for a span of game time. Its clock runs with the simulation, time skips and offline time
+    /// Applies a boost for a span of game time. Its clock runs with the simulation, time skips and offline time
     /// included, and stands still otherwise.
     /// </summary>
-    public sealed class TimedBooster(float maxTime, float multiplier, string id, BigInteger cost, AggregateTech[] effects)
-        : IPurchasable
+    public sealed class TimedBooster(float maxTime, float multiplier, string id, BigInteger cost) : IPurchasable
     {
-        private const string BoostId = "premium_booster";
-
         private readonly TimeSpan duration = TimeSpan.FromSeconds(maxTime);
         private DateTime startDate;
+        private DateTime endDate;
         private DateTime currentDate;
+
+        /// <summary>Called with the boost when the booster starts.</summary>
+        public required Action<float> AddMultiplier { get; init; }
+
+        /// <summary>Called with the negated boost when the booster stops.</summary>
+        public required Action<float> RemoveMultiplier { get; init; }
 
         public string Id => id;
 
@@ -24,9 +28,13 @@ public sealed partial class BoostersPageManager
         public float MaxTime => maxTime;
 
         public float Multiplier => multiplier;
+
         public bool IsActive { get; private set; }
-        public TimeSpan TimeLeft => IsActive ? duration - (currentDate - startDate) : TimeSpan.Zero;
+
+        public TimeSpan TimeLeft => IsActive ? endDate - currentDate : TimeSpan.Zero;
+
         public string StartDateTickString => Fields.Write(startDate);
+
         public string CurrentDateTickString => Fields.Write(currentDate);
 
         public bool AllowPurchase() => !IsActive;
@@ -46,8 +54,7 @@ public sealed partial class BoostersPageManager
         {
             if (!IsActive)
                 return;
-            foreach (var effect in effects)
-                effect.RemoveTempBooster(BoostId);
+            RemoveMultiplier(-multiplier);
             IsActive = false;
         }
 
@@ -56,7 +63,7 @@ public sealed partial class BoostersPageManager
             if (!IsActive)
                 return;
             currentDate = currentDate.AddSeconds(seconds);
-            if (TimeLeft <= TimeSpan.Zero)
+            if (currentDate >= endDate)
                 Deactivate();
         }
 
@@ -67,9 +74,9 @@ public sealed partial class BoostersPageManager
             if (startTimeTicks <= 0)
                 return;
             startDate = new DateTime(startTimeTicks);
+            endDate = startDate + duration;
             currentDate = new DateTime(currentTimeTicks);
-            foreach (var effect in effects)
-                effect.AddTempBooster(BoostId, multiplier);
+            AddMultiplier(multiplier);
             IsActive = true;
         }
     }

@@ -3,8 +3,6 @@ namespace DeepDrill.Progression;
 /// <summary>The player's level: one requirement a level, and a reward of gems and cash for each one claimed.</summary>
 public sealed partial class PlayerLevel : LoadableData, ISaveable
 {
-    public delegate void DelInt(int displayLevel);
-
     private const string RewardId = "level_reward";
     private const string LevelIndexKey = "levelIndex";
     private const string ReqDataKey = "reqData";
@@ -32,6 +30,8 @@ public sealed partial class PlayerLevel : LoadableData, ISaveable
 
     public PlayerLevel(string filePath, string debugKey) : base(filePath, debugKey) =>
         GameData.OnLoad.Subscribe(OnGameDataLoad);
+
+    public delegate void DelInt(int displayLevel);
 
     public event DelInt? OnPlayerLevelUp;
 

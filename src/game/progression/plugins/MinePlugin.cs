@@ -6,12 +6,12 @@ namespace DeepDrill.Progression;
 [SuppressMessage("Design", "CA1036", Justification = "The order is for lists; two cards that sort alike are still two cards.")]
 public sealed class MinePlugin(int uid, MinePluginData data) : IComparer<MinePlugin>, IComparable<MinePlugin>, IDisposable
 {
-    public delegate void DelVoid();
-
     /// <summary>The mine it is attached to, which sets and clears this.</summary>
     public Mine? currentMine;
 
     private int level = 1;
+
+    public delegate void DelVoid();
 
     public event DelVoid? OnLevelUpdate;
 
@@ -27,10 +27,16 @@ public sealed class MinePlugin(int uid, MinePluginData data) : IComparer<MinePlu
     }
 
     public bool CanLevelUp => level < data.LevelMax;
+
     public float Multiplier => data.MultiplierPerLevel * level;
+
     public float MiningRateMultilpier => data.HasMiningRateBoost ? Multiplier : 0;
+
     public float CargoSpeedMultilpier => data.HasCargoSpeedBoost ? Multiplier : 0;
+
     public float CargoAmountMultilpier => data.HasCargoAmountBoost ? Multiplier : 0;
+
+    private (int, int, int) SortKey => (data.Rarity, level, -data.DataSortingScore);
 
     /// <summary>Ignores a level below 0 or above the definition's highest.</summary>
     public void SetLevel(int value)
@@ -51,6 +57,4 @@ public sealed class MinePlugin(int uid, MinePluginData data) : IComparer<MinePlu
         currentMine = null;
         OnLevelUpdate = null;
     }
-
-    private (int, int, int) SortKey => (data.Rarity, level, -data.DataSortingScore);
 }

@@ -13,13 +13,21 @@ public sealed class MinePluginData : IPurchasable
     private const string keyRarityOffset = "rarity_offset";
 
     public string Id { get; private set; } = "";
+
     public string displayName { get; private set; } = "";
+
     public int LevelMax { get; private set; }
+
     public float MultiplierPerLevel { get; private set; }
+
     public bool HasMiningRateBoost { get; private set; }
+
     public bool HasCargoSpeedBoost { get; private set; }
+
     public bool HasCargoAmountBoost { get; private set; }
+
     public int Rarity { get; private set; }
+
     public BigInteger PurchaseCost { get; private set; }
 
     /// <summary>Breaks ties in lists: mining rate before cargo speed before cargo amount.</summary>
@@ -48,7 +56,7 @@ public sealed class MinePluginData : IPurchasable
         return true;
     }
 
-    public bool AllowPurchase() => PurchaseCost <= GameData.transactionManager.CurrencyPremium;
+    public bool AllowPurchase() => GameData.transactionManager.CanPurchasePremium(this);
 
     public void OnSuccessfulPurchase()
     {

@@ -5,10 +5,6 @@ namespace DeepDrill.Progression;
 /// <summary>The plugin definitions and the plugins that the player owns. Attaching one is the mine's operation.</summary>
 public sealed class MinePluginsManager(string filePath, string debugKey) : LoadableData(filePath, debugKey), ISaveable
 {
-    public delegate void DelMinePlugin(MinePlugin plugin);
-
-    public delegate void DelVoid();
-
     private const int HighestRewardRarity = 3;
     private const int UidTries = 1000;
 
@@ -18,7 +14,12 @@ public sealed class MinePluginsManager(string filePath, string debugKey) : Loada
     private readonly Dictionary<int, MinePlugin> pluginsByUId = [];
     private readonly List<SaveData> saveData = [];
 
+    public delegate void DelMinePlugin(MinePlugin plugin);
+
+    public delegate void DelVoid();
+
     public event DelMinePlugin? OnMinePluginPurchased;
+
     public event DelMinePlugin? OnMinePluginUpgraded;
 
     /// <summary>Raised when a plugin is created, however it was come by.</summary>

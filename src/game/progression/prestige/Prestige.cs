@@ -3,8 +3,6 @@ namespace DeepDrill.Progression;
 /// <summary>Ends a run in exchange for gems and a lasting rise of all sell values.</summary>
 public sealed class Prestige(string filePath, string debugKey) : LoadableData(filePath, debugKey), ISaveable
 {
-    public delegate void DelVoid();
-
     private const string LevelKey = "level";
 
     // No amount of play gets here, so only a damaged save holds more.
@@ -14,6 +12,8 @@ public sealed class Prestige(string filePath, string debugKey) : LoadableData(fi
     private float valueIncrExp;
     private int mineUnlockedCount;
     private int savedLevel;
+
+    public delegate void DelVoid();
 
     public event DelVoid? OnPrestigeBegin;
 
@@ -27,8 +27,14 @@ public sealed class Prestige(string filePath, string debugKey) : LoadableData(fi
     /// <summary>The rise of sell values in this run, fixed when the save is applied. 1 doubles them.</summary>
     public float BaseItemValueIncrease { get; private set; }
 
+    public float refinedItemValueIncrease { get; private set; }
+
+    public float craftedItemValueIncrease { get; private set; }
+
     public bool CanPrestige => GameData.mineManager.GetActiveMineCount() >= mineUnlockedCount;
+
     public float ValueIncriment => GetIncriment(Level);
+
     public float ValueIncrimentNext => GetIncriment(Level + 1);
 
     public string SaveKey => "Prestige";
@@ -46,10 +52,18 @@ public sealed class Prestige(string filePath, string debugKey) : LoadableData(fi
     /// <summary>The rise for one item family. All three rise alike.</summary>
     public float GetValueIncreaseByTypeId(string? typeId)
     {
-        if (typeId is "baseItem" or "refined" or "crafted")
-            return BaseItemValueIncrease;
-        Log.Error($"ERROR! {DebugKey} GetValueIncreaseByTypeId() unhandled typeId: {typeId}");
-        return 0;
+        switch (typeId)
+        {
+            case "baseItem":
+                return BaseItemValueIncrease;
+            case "refined":
+                return refinedItemValueIncrease;
+            case "crafted":
+                return craftedItemValueIncrease;
+            default:
+                Log.Error($"ERROR! {DebugKey} GetValueIncreaseByTypeId() unhandled typeId: {typeId}");
+                return 0;
+        }
     }
 
     /// <summary>Resets the run, pays, saves and reloads the model. The caller checks <see cref="CanPrestige"/>.</summary>
@@ -99,16 +113,13 @@ public sealed class Prestige(string filePath, string debugKey) : LoadableData(fi
         savedLevel = 0;
         if (node is not JsonObject members || !members.ContainsKey(LevelKey))
             return SaveReader.Refuse($"ERROR!{DebugKey}, Load save-  did not fine key={LevelKey}");
-        if (!SaveReader.ReadCount(node, LevelKey, DebugKey, out int level, HighestLevel))
-            return false;
-        savedLevel = level;
-        return true;
+        return SaveReader.ReadCount(node, LevelKey, DebugKey, out savedLevel, HighestLevel);
     }
 
     public void SetDataFromSave()
     {
         Level = savedLevel;
-        BaseItemValueIncrease = GetIncriment(Level);
+        BaseItemValueIncrease = refinedItemValueIncrease = craftedItemValueIncrease = GetIncriment(Level);
     }
 
     public void ResetForPrestige()

@@ -1,7 +1,7 @@
 namespace DeepDrill.Progression;
 
 /// <summary>The local time at which something daily is renewed. It may overrun the day: "25:90" is 02:30 tomorrow.</summary>
-public readonly record struct DailyResetTime(TimeSpan SinceMidnight)
+public readonly record struct DailyResetTime(int rewardDateHour, int rewardDateMin)
 {
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
@@ -12,25 +12,21 @@ public readonly record struct DailyResetTime(TimeSpan SinceMidnight)
         time = default;
         var parts = timeString.Split(':');
         if (parts.Length < 2)
-            return Fail($"bad timestring values length. {timeString}");
+            return Refuse($"bad timestring values length. {timeString}");
         // Reading 16 bits keeps the moment inside the calendar.
         if (!Fields.TryInteger(parts[0], out short hours))
-            return Fail($"Failed to parse (hours)int={parts[0]}");
+            return Refuse($"Failed to parse (hours)int={parts[0]}");
         if (!Fields.TryInteger(parts[1], out short minutes))
-            return Fail($"Failed to parse (minutes)int={parts[1]}");
+            return Refuse($"Failed to parse (minutes)int={parts[1]}");
 
-        time = new DailyResetTime(new TimeSpan(hours, minutes, 0));
+        time = new(hours, minutes);
         return true;
 
-        bool Fail(string reason)
-        {
-            Log.Error($"ERROR! {debugKey} {step}: {reason}");
-            return false;
-        }
+        bool Refuse(string reason) => SaveReader.Refuse($"ERROR! {debugKey} {step}: {reason}");
     }
 
     /// <summary>The reset that belongs to the calendar day of <paramref name="day"/>.</summary>
-    public DateTime On(DateTime day) => day.Date + SinceMidnight;
+    public DateTime On(DateTime day) => day.Date + new TimeSpan(rewardDateHour, rewardDateMin, 0);
 
     /// <summary>When a once-a-day reward is next due: <paramref name="now"/> if it already is.</summary>
     public DateTime NextDue(DateTime now, DateTime lastClaim, bool isPending)
@@ -38,9 +34,9 @@ public readonly record struct DailyResetTime(TimeSpan SinceMidnight)
         if (now - lastClaim > Day)
             return now;
 
-        var reset = On(now);
-        if (now < reset)
-            return isPending ? now : reset;
-        return lastClaim >= reset ? reset + Day : now;
+        var rewardDate = On(now);
+        if (now < rewardDate)
+            return isPending ? now : rewardDate;
+        return lastClaim >= rewardDate ? rewardDate + Day : now;
     }
 }

@@ -3,7 +3,7 @@ namespace DeepDrill.Progression;
 /// <summary>One reward a day by the local clock, picked by weight and held until it is claimed.</summary>
 public sealed class DailyReward : LoadableData, ISaveable
 {
-    private const double CheckDelay = 0.51;
+    private const double checkDelay = 0.51;
     private const int MaxOfflineDays = (int)(int.MaxValue / TimeSpan.SecondsPerDay);
     private const string ReceivedDateKey = "rewardReceivedDate";
     private const string IdKey = "rewardId";
@@ -50,7 +50,7 @@ public sealed class DailyReward : LoadableData, ISaveable
         if (Clock.Time <= nextCheckTime)
             return;
         GenerateRewardIfDue();
-        nextCheckTime = Clock.Time + CheckDelay;
+        nextCheckTime = Clock.Time + checkDelay;
     }
 
     /// <summary>When the next reward falls due: now if it already has.</summary>

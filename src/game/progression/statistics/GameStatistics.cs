@@ -30,8 +30,11 @@ public sealed class GameStatistics : ISaveable, IDisposable
     public BigInteger Expenditure { get; private set; }
 
     public BigInteger BaseItemsValue { get; private set; }
+
     public BigInteger RefinedItemsValue { get; private set; }
+
     public BigInteger CraftedItemsValue { get; private set; }
+
     public DateTime StartDate { get; private set; } = Clock.Now;
 
     /// <summary>All simulated seconds, time skips and offline time included.</summary>

@@ -9,7 +9,15 @@ internal sealed class NetWorthMilestones
         new("reached100M", 8, Analytics.LogNetWorth100M),
         new("reached1B", 9, Analytics.LogNetWorth1B),
         new("reached1T", 12, Analytics.LogNetWorth1T),
-        Unnamed(15), Unnamed(18), Unnamed(21), Unnamed(24), Unnamed(27), Unnamed(30), Unnamed(33), Unnamed(36), Unnamed(39),
+        new("reached1e15", 15),
+        new("reached1e18", 18),
+        new("reached1e21", 21),
+        new("reached1e24", 24),
+        new("reached1e27", 27),
+        new("reached1e30", 30),
+        new("reached1e33", 33),
+        new("reached1e36", 36),
+        new("reached1e39", 39),
     ];
 
     /// <summary>Reports the lowest unreported milestone that the net worth exceeds, and no further one.</summary>
@@ -42,16 +50,17 @@ internal sealed class NetWorthMilestones
             milestone.IsReached = milestone.IsReachedInSave;
     }
 
-    private static Milestone Unnamed(int exponent) =>
-        new($"reached1e{exponent}", exponent, () => Analytics.LogNetWorthExponent($"1e{exponent}"));
-
-    private sealed class Milestone(string saveKey, int exponent, Action report)
+    /// <summary>One without an analytics event of its own is reported by its exponent.</summary>
+    private sealed class Milestone(string saveKey, int exponent, Action? report = null)
     {
         public string SaveKey => saveKey;
+
         public BigInteger NetWorth { get; } = BigInteger.Pow(10, exponent);
+
         public bool IsReached { get; set; }
+
         public bool IsReachedInSave { get; set; }
 
-        public void Report() => report();
+        public Action Report { get; } = report ?? (() => Analytics.LogNetWorthExponent($"1e{exponent}"));
     }
 }

@@ -12,21 +12,34 @@ public sealed class BaseTech : IDisposable
 
     private readonly List<SellableItemQuantity<BaseItem>> costBaseItems = [];
     private readonly List<SellableItemQuantity<ManufacturedItem>> costManufactureItems = [];
+    private readonly PurchaseableItem? purchaseableItem;
+    private readonly PurchaseableItem? purchaseablePremiumItem;
     private Action<BaseTech>? subscribers;
 
-    private BaseTech(string id, string techType) => (Id, TechType) = (id, techType);
+    private BaseTech(string id, string techType, long cost, long premiumCost)
+    {
+        (Id, TechType, CostCurrency, CostPremiumCurrency) = (id, techType, cost, premiumCost);
+        purchaseableItem = cost > 0 ? new(id, cost) : null;
+        purchaseablePremiumItem = premiumCost > 0 ? new(id, premiumCost) : null;
+    }
 
     public string Id { get; }
+
     public string TechType { get; }
 
     /// <summary>A premium tech survives a prestige.</summary>
     public bool IsPremium { get; private init; }
 
     public float Value { get; private init; }
-    public long CostCurrency { get; private init; }
-    public long CostPremiumCurrency { get; private init; }
+
+    public long CostCurrency { get; }
+
+    public long CostPremiumCurrency { get; }
+
     public IReadOnlyList<SellableItemQuantity<BaseItem>> CostBaseItems => costBaseItems;
+
     public IReadOnlyList<SellableItemQuantity<ManufacturedItem>> CostManufactureItems => costManufactureItems;
+
     public bool IsActive { get; private set; }
 
     /// <summary>Reads one entry of the data file. Logs why and gives null when it is unusable.</summary>
@@ -39,13 +52,7 @@ public sealed class BaseTech : IDisposable
         jsonNode.ParseLong(keyCostCurrency, debugId, out var cost, logErrors: false);
         jsonNode.ParseLong(keyCostCurrPrem, debugId, out var premiumCost, logErrors: false);
 
-        var tech = new BaseTech(key, type)
-        {
-            IsPremium = isPremium,
-            Value = value,
-            CostCurrency = cost,
-            CostPremiumCurrency = premiumCost,
-        };
+        var tech = new BaseTech(key, type, cost, premiumCost) { IsPremium = isPremium, Value = value };
         if ((jsonNode?[keyCostItems] ?? new JsonArray()) is not JsonArray itemCosts)
             return Refuse($"{keyCostItems} is not an array");
         foreach (var itemCost in itemCosts)
@@ -106,10 +113,10 @@ public sealed class BaseTech : IDisposable
 
     public void ConsumeCosts()
     {
-        if (CostCurrency > 0)
-            GameData.transactionManager.Purchase(new PurchaseableItem(Id, CostCurrency));
-        if (CostPremiumCurrency > 0)
-            GameData.transactionManager.PurchasePremium(new PurchaseableItem(Id, CostPremiumCurrency));
+        if (purchaseableItem is not null)
+            GameData.transactionManager.Purchase(purchaseableItem);
+        if (purchaseablePremiumItem is not null)
+            GameData.transactionManager.PurchasePremium(purchaseablePremiumItem);
         foreach (var cost in costBaseItems)
             cost.ConsumeQuantity();
         foreach (var cost in costManufactureItems)

@@ -29,16 +29,27 @@ public sealed class TechTree : LoadableData, ISaveable
     }
 
     public AggregateTech BaseItemValue { get; }
+
     public AggregateTech RefinedItemValue { get; }
+
     public AggregateTech CraftedItemValue { get; }
+
     public AggregateTech MiningRate { get; }
+
     public AggregateTech CargoSpeed { get; }
+
     public AggregateTech CargoAmount { get; }
+
     public AggregateTech RefineryBaseSpeed { get; }
+
     public AggregateTech RefinerySpeed { get; }
+
     public AggregateTech RefineryResUsed { get; }
+
     public AggregateTech CrafterBaseSpeed { get; }
+
     public AggregateTech CrafterSpeed { get; }
+
     public AggregateTech CrafterResUsed { get; }
 
     /// <summary>In file order.</summary>

@@ -32,29 +32,49 @@ public sealed class Tooltips : ISaveable
     }
 
     public bool SellItems => Has(Steps.sellItems);
+
     public bool UpgradeMine => Has(Steps.upgradeMine);
+
     public bool LevelUp => Has(Steps.levelup);
+
     public bool UnlockRefinery => Has(Steps.unlockRefinery);
+
     public bool UnlockRefineryItem => Has(Steps.unlockRefineryItem);
+
     public bool StartRefining => Has(Steps.startRefining);
+
     public bool InitPluginTutorial => Has(Steps.initPluginTutorial);
+
     public bool PluginPurchase => Has(Steps.pluginPurchase);
+
     public bool PluginUse => Has(Steps.pluginUse);
+
     public bool PluginUpgrade => Has(Steps.pluginUpgrade);
+
     public bool AdWatchFtue => Has(Steps.adWatchFtue);
 
     public string SaveKey => "Tooltips";
 
     public void SetSellItemsFinished() => Finish(Steps.sellItems);
+
     public void SetUpgradeMineFinished() => Finish(Steps.upgradeMine);
+
     public void SetLevelUpFinished() => Finish(Steps.levelup);
+
     public void SetUnlockRefineryFinished() => Finish(Steps.unlockRefinery);
+
     public void SetUnlockRefineryItemFinished() => Finish(Steps.unlockRefineryItem);
+
     public void SetStartRefiningFinished() => Finish(Steps.startRefining);
+
     public void SetInitPluginFinished() => Finish(Steps.initPluginTutorial);
+
     public void SetPluginPurchaseFinished() => Finish(Steps.pluginPurchase);
+
     public void SetPluginUseFinished() => Finish(Steps.pluginUse);
+
     public void SetPluginUpgradeFinished() => Finish(Steps.pluginUpgrade);
+
     public void SetAdWatchFtueFinished() => Finish(Steps.adWatchFtue);
 
     public void CheckMainLoopFinished()

@@ -25,13 +25,12 @@ public abstract class CountingRequirement(BigInteger target) : PlayerLevel.IPlay
         }
     }
 
-    protected bool IsLinked { get; private set; }
+    protected bool isLinked { get; private set; }
 
     public virtual void Begin()
     {
         Reset();
-        IsLinked = true;
-        Subscribe();
+        Link();
     }
 
     public void Reset()
@@ -82,11 +81,17 @@ public abstract class CountingRequirement(BigInteger target) : PlayerLevel.IPlay
             Unlink();
     }
 
+    private void Link()
+    {
+        isLinked = true;
+        Subscribe();
+    }
+
     private void Unlink()
     {
-        if (!IsLinked)
+        if (!isLinked)
             return;
-        IsLinked = false;
+        isLinked = false;
         Unsubscribe();
     }
 }

@@ -5,7 +5,7 @@ public sealed partial class PlayerLevel
     /// <summary>Reach a net worth. No event announces that, and it is costly to work out, so it is polled.</summary>
     public sealed class ReachNetWorth(BigInteger requiredNetWorth) : CountingRequirement(requiredNetWorth)
     {
-        private const double CheckDelay = 0.5;
+        private const double checkDelay = 0.5;
 
         private double nextCheckTime;
 
@@ -16,11 +16,11 @@ public sealed partial class PlayerLevel
 
         public override void Update()
         {
-            if (!IsLinked || Clock.Time <= nextCheckTime)
+            if (!isLinked || Clock.Time <= nextCheckTime)
                 return;
             GameData.statistics.CalculateAll();
             CountTo(GameData.statistics.NetWorth);
-            nextCheckTime = Clock.Time + CheckDelay;
+            nextCheckTime = Clock.Time + checkDelay;
         }
 
         protected override string Format(BigInteger value) => value.ToStringShort();

@@ -8,10 +8,7 @@ public abstract class TallyRequirement(BigInteger target) : CountingRequirement(
     public sealed override bool LoadFromSaveString(string saveString, string debugKey)
     {
         if (!Fields.TryCount(saveString, out BigInteger count))
-        {
-            Log.Error(LoadError(saveString, debugKey));
-            return false;
-        }
+            return SaveReader.Refuse(LoadError(saveString, debugKey));
         Restore(count);
         return true;
     }
