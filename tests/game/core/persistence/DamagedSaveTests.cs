@@ -70,6 +70,48 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
+    public void A_lenient_load_keeps_what_is_good_of_a_damaged_save_and_writes_a_perfect_one()
+    {
+        game.BuyMines(2);
+        game.Quit();
+        game.EditSave(save =>
+        {
+            save["TransactionManager"] = new JsonObject { ["curr"] = "-900", ["currP"] = "77" };
+            save["BaseItemManager"] = new JsonObject { ["gold"] = "1,5", ["iron_ore"] = "1,12" };
+            save["gameStats"]!["totalRevenue"] = "-900";
+            save.Remove("Prestige");
+        });
+
+        game.BeginLaunch();
+        SaveManager.Instance.loadPerfectSaveOnly = false;
+        game.RunUntilReady();
+
+        Assert.Equal(3, game.Log.ExpectError("ERROR! JsonLoad: Parse Failed for key="));
+        game.Log.ExpectError("top level key=Prestige");
+        game.Log.TakeErrors();
+        game.Relaunch();
+        Assert.Equal((0, 77), (GameData.transactionManager.Currency, GameData.transactionManager.CurrencyPremium));
+        Assert.Equal((2, 12), (GameData.mineManager.GetActiveMineCount(), Fixture.Item("iron_ore").Amount));
+    }
+
+    [Fact]
+    public void A_lenient_load_still_passes_over_a_file_that_does_not_decipher()
+    {
+        game.BuyMines(2);
+        game.Run(2.5);
+        game.Quit();
+        File.WriteAllBytes(game.SavePath, File.ReadAllBytes(game.SavePath)[..100]);
+
+        game.BeginLaunch();
+        SaveManager.Instance.loadPerfectSaveOnly = false;
+        game.RunUntilReady();
+
+        game.Log.ExpectError("ERROR! Decrypt: ");
+        game.Log.ExpectError("ERROR! SaveManager: File Read exception: ");
+        Assert.Equal(2, GameData.mineManager.GetActiveMineCount());
+    }
+
+    [Fact]
     public void Whatever_one_value_holds_the_game_loads_plays_and_writes_a_save_that_loads()
     {
         game.BuyMines(2);

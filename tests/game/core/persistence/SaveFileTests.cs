@@ -125,6 +125,42 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void With_the_cipher_off_data_and_saves_are_plain_text()
+    {
+        game.Quit();
+        Array.ForEach(Paths, File.Delete);
+        foreach (var file in Directory.GetFiles(Path.Join(Fixture.Folder, "Data")))
+            File.Copy(file, game.OwnContentPath($"Data/{Path.GetFileName(file)}"), overwrite: true);
+
+        for (var mines = 0; mines < 2; mines++)
+        {
+            game.BeginLaunch();
+            Launcher.Instance.SetUseEncryption(false);
+            game.RunUntilReady();
+            Assert.Equal(mines, GameData.mineManager.GetActiveMineCount());
+            game.BuyMines(mines + 1);
+            game.Quit();
+        }
+
+        Assert.All(Paths, path => Assert.StartsWith("""{"TransactionManager":""", File.ReadAllText(path)));
+    }
+
+    [Fact]
+    public void Resetting_the_saves_leaves_no_copy_of_the_old_game_to_come_back()
+    {
+        game.BuyMines(1);
+        game.Relaunch();
+
+        SaveManager.Instance.ResetSaves();
+        Assert.DoesNotContain(Paths, File.Exists);
+        Launcher.Instance.BeginLoad(null);
+        game.RunUntilReady();
+
+        Assert.True(Game.Instance.IsNewGame);
+        Assert.Equal([game.SavePath], Paths.Where(File.Exists));
+    }
+
+    [Fact]
     public void Deleting_the_save_and_its_backup_starts_over()
     {
         game.BuyMines(1);

@@ -46,6 +46,21 @@ public sealed class CatchUpTests : IDisposable
     }
 
     [Fact]
+    public void A_paused_game_neither_runs_nor_saves_and_the_pause_is_not_made_up()
+    {
+        var saved = File.ReadAllBytes(game.SavePath);
+        Game.Instance.PauseGame();
+        game.Run(5);
+        Assert.Equal(saved, File.ReadAllBytes(game.SavePath));
+
+        Game.Instance.ResumeGame();
+        game.Run(3.1);
+
+        Assert.Equal(6, Fixture.CoalDug);
+        Assert.NotEqual(saved, File.ReadAllBytes(game.SavePath));
+    }
+
+    [Fact]
     public void A_pause_halts_the_catch_up_and_resuming_finishes_it_once()
     {
         Game.Instance.TimeWarp(3600);
@@ -63,5 +78,6 @@ public sealed class CatchUpTests : IDisposable
         }
 
         Assert.InRange(Fixture.CoalDug, 7198, 7200);
+        Assert.InRange(GameData.statistics.GameTime, 3600, 3601);
     }
 }

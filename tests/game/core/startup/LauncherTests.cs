@@ -79,6 +79,40 @@ public sealed class LauncherTests
     }
 
     [Fact]
+    public void A_mine_cannot_be_bought_before_the_game_is_set_up_to_open_the_next()
+    {
+        using var game = Fixture.Launch();
+        game.Quit();
+        game.Time.Advance(TimeSpan.FromHours(1));
+
+        game.BeginLaunch();
+        game.RunUntil(() => Game.IsSaveLoaded);
+        var mines = GameData.mineManager.Data;
+        while (!Game.Instance.IsInitialized)
+        {
+            ItemSelection.Instance.Select(mines[0].MineObj.Owner);
+            game.Step();
+        }
+
+        Assert.Equal(EMineState.UnLocked, mines[0].MineState);
+        ItemSelection.Instance.Select(mines[0].MineObj.Owner);
+        Assert.Equal((EMineState.Active, EMineState.UnLocked), (mines[0].MineState, mines[1].MineState));
+    }
+
+    [Fact]
+    public void A_time_skip_is_refused_while_the_model_is_blank()
+    {
+        using var game = Fixture.Launch();
+        Launcher.Instance.BeginLoad(null);
+
+        Game.Instance.TimeWarp(3600);
+        game.RunUntilReady();
+
+        game.Log.ExpectError("ERROR! GAME! TimeWarp.");
+        Assert.InRange(GameData.statistics.GameTime, 0, 2);
+    }
+
+    [Fact]
     public void An_ad_reward_and_a_purchase_that_arrive_during_a_reload_are_paid_after_it()
     {
         using var game = Fixture.Launch();

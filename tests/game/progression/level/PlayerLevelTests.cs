@@ -90,6 +90,21 @@ public sealed class PlayerLevelTests : IDisposable
     }
 
     [Fact]
+    public void A_level_that_is_done_from_its_start_is_sized_afresh()
+    {
+        Launch("unlock_mine_total,0", "unlock_mine_total,0");
+        game.Step();
+        game.GiveMoney(99_700);
+
+        Level.NextLevel();
+        Assert.Equal(100_000, Wallet.Currency);
+        game.Step();
+        Level.NextLevel();
+
+        Assert.Equal(101_000, Wallet.Currency);
+    }
+
+    [Fact]
     public void Claims_are_announced_up_to_the_last_level_and_a_restart_announces_nothing()
     {
         Launch([.. Enumerable.Repeat("unlock_mine_total,0", 6)]);
