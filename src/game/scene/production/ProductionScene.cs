@@ -24,12 +24,12 @@ internal static class ProductionScene
         ]);
     }
 
-    /// <summary>A recipe's inputs in lines of two, each of that width.</summary>
-    public static SceneObject Inputs(out ItemChips chips, float width)
+    /// <summary>A recipe's inputs in columns of that width.</summary>
+    public static SceneObject Inputs(out ItemChips chips, float width, int columns = 2)
     {
         var cells = Grid(width, 40, spacing: 0).Named("Inputs");
         var grid = cells.Require<GridLayout>();
-        (grid.Constraint, grid.ConstraintCount, grid.Align) = (EGridConstraint.FixedColumnCount, 2, EAlign.Start);
+        (grid.Constraint, grid.ConstraintCount, grid.Align) = (EGridConstraint.FixedColumnCount, columns, EAlign.Start);
         chips = new(cells, () =>
         {
             var (icon, label) = (Icon(40), Body().AtSize(22).Grow());

@@ -48,7 +48,7 @@ internal static class RecipePickerScene
                     row.nameText = Heading(),
                     Row(Well(Glyph("lock", 24), Body("Unlock").AtSize(22), Icon("coin", 32), row.priceText = Heading().AtSize(25))
                         .Padded(16, 0).Tall(40)).Named("Price").As(out row.purchaseObj),
-                    ProductionScene.Inputs(out row.reqItems, 144).As(out row.avaliableObj))
+                    ProductionScene.Inputs(out row.reqItems, 128, columns: 3).As(out row.avaliableObj))
                 .Spaced(4).Grow(),
             info);
 

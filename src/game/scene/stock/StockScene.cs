@@ -39,7 +39,7 @@ internal static class StockScene
             Column(
                     Column(
                             Row(Caption("Item").Grow(), Caption("In stock").Right().Wide(AmountWidth),
-                                Caption("Price").Right().Wide(PriceWidth)).Padded(16, 0),
+                                Caption("Base price").Right().Wide(PriceWidth)).Padded(16, 0),
                             ScrollList(out list.contentTransform))
                         .Spaced(8).Grow(),
                     Stack(SellMenu(list).As(out list.sellMenuObj).Hidden(),
