@@ -4,6 +4,8 @@ namespace DeepDrill.Platform;
 public sealed class LocalServices : Component
 {
     public const string LedgerFile = "purchases.json";
+    public const string LedgerCopyFile = "purchases-backup.json";
+    public const string NotificationsFile = "notifications.json";
     public const string EventsFile = "analytics-events.jsonl";
     public const string SessionsFile = "analytics-sessions.jsonl";
     public const string CrashesFile = "crashes.jsonl";
@@ -13,10 +15,11 @@ public sealed class LocalServices : Component
 
     private LocalServices()
     {
-        Store = new(answers, Files.DataPath(LedgerFile));
+        Store = new(answers, Files.DataPath(LedgerFile), Files.DataPath(LedgerCopyFile));
         Ads = new(answers);
         EventAnalytics = new(answers, new(Files.DataPath(EventsFile)), new(Files.DataPath(CrashesFile)));
         SessionAnalytics = new(new(Files.DataPath(SessionsFile)));
+        Notifications = new(Files.DataPath(NotificationsFile));
         Review = new(answers);
         UserReports = new(answers, Files.DataPath(ReportsFolder));
     }
@@ -25,7 +28,7 @@ public sealed class LocalServices : Component
     public LocalAds Ads { get; }
     public LocalEventAnalytics EventAnalytics { get; }
     public LocalSessionAnalytics SessionAnalytics { get; }
-    public LocalNotifications Notifications { get; } = new();
+    public LocalNotifications Notifications { get; }
     public LocalReview Review { get; }
     public LocalUserReports UserReports { get; }
 

@@ -15,6 +15,10 @@ internal sealed unsafe class SdlSoundDevice : ISoundDevice, IDisposable
 
     public ISoundVoice Play(SoundClip clip, float volume)
     {
+        // The output went away while the game slept. Streams that nothing drains would pile up for good.
+        if (output == 0 && !isAsleep)
+            return new SilentSoundDevice().Play(clip, volume);
+
         var voice = new SdlVoice(clip) { Volume = volume };
         voice.Feed();
         voice.Connect(output);

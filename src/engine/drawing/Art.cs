@@ -14,7 +14,8 @@ public static class Art
         sprites.Clear();
     });
 
-    public static VectorSprite Get(string name) => Find(name) ?? throw new FileNotFoundException($"There is no art named \"{name}\".");
+    public static VectorSprite Get(string name) =>
+        Find(name) ?? throw new FileNotFoundException($"There is no art named \"{name}\".");
 
     public static VectorSprite? Find(string name)
     {

@@ -1,6 +1,6 @@
 namespace DeepDrill.Engine;
 
-/// <summary>The engine's life: start, one step a frame, background and back, quit. One engine runs in a process at a time.</summary>
+/// <summary>The engine's life: start, one step a frame, background and back, quit. A process runs one at a time.</summary>
 public static class Runtime
 {
     private const int DefaultFrameRate = 60;

@@ -32,7 +32,7 @@ public abstract class Component : ISceneNode
 
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>False for components that have no start, frame or late frame step, which keeps them out of the frame loop.</summary>
+    /// <summary>False keeps a component out of the frame loop: it gets no start, frame, background or quit step.</summary>
     protected virtual bool IsStepped => true;
 
     private protected bool IsAttached => owner is not null;

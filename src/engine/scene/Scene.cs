@@ -45,7 +45,8 @@ public static class Scene
     /// <summary>Destroys every root that does not survive scene loads, then builds and creates the named scene.</summary>
     public static void Load(string name)
     {
-        var build = builders.GetValueOrDefault(name) ?? throw new InvalidOperationException($"There is no scene named \"{name}\".");
+        var build = builders.GetValueOrDefault(name)
+            ?? throw new InvalidOperationException($"There is no scene named \"{name}\".");
         foreach (var root in RootList.FindAll(root => !root.SurvivesSceneLoads))
             root.DestroyNow();
         Add(build());
@@ -56,7 +57,8 @@ public static class Scene
 
     /// <summary>The first such component on an active object. Not for per-frame use.</summary>
     public static T? Find<T>()
-        where T : class => AllObjects().Where(node => node.IsActiveInScene).SelectMany(node => node.Components.OfType<T>()).FirstOrDefault();
+        where T : class =>
+        AllObjects().Where(node => node.IsActiveInScene).SelectMany(node => node.Components.OfType<T>()).FirstOrDefault();
 
     internal static void Register(Component component) => stepped.Add(component);
 

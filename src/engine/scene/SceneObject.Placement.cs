@@ -5,7 +5,7 @@ public sealed partial class SceneObject
 {
     private UIRect? rect;
 
-    /// <summary>The offset from the parent. For a rectangle, the offset from its anchors, so it holds at any window size.</summary>
+    /// <summary>The offset from the parent. For a rectangle it is from its anchors, so it holds at any window size.</summary>
     public Vector3 LocalPosition { get; set; }
 
     public Vector3 LocalScale { get; set; } = Vector3.One;
@@ -25,7 +25,8 @@ public sealed partial class SceneObject
         set
         {
             var anchorPoint = AnchorPoint;
-            LocalPosition = (Parent is null ? value : Parent.Rotate(value - Parent.Position, -1) / NonZero(Parent.Scale)) - anchorPoint;
+            var offset = Parent is null ? value : Parent.Rotate(value - Parent.Position, -1) / NonZero(Parent.Scale);
+            LocalPosition = offset - anchorPoint;
         }
     }
 
@@ -55,7 +56,7 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>Has this object, and the layouts that depend on it, measured and arranged again by the next layout pass.</summary>
+    /// <summary>Has this object, and the layouts that depend on it, measured and arranged again in the next pass.</summary>
     internal void InvalidateLayout()
     {
         var isAffected = true;

@@ -108,7 +108,7 @@ public sealed partial class SceneObject(string name) : ISceneNode
         SyncLife();
     }
 
-    /// <summary>Makes this the last child of <paramref name="parent"/>. Without a parent, an object of the scene becomes a root.</summary>
+    /// <summary>Makes this the last child of <paramref name="parent"/>. Without one, a scene object becomes a root.</summary>
     /// <param name="keepPlacement">Keeps the position in the world (and a rectangle's size) instead of the local values.</param>
     public void SetParent(SceneObject? parent, bool keepPlacement = false)
     {

@@ -1,6 +1,6 @@
 namespace DeepDrill.Engine;
 
-/// <summary>Makes no sound, but each clip lasts its time on the engine clock, so the game behaves as it does with sound.</summary>
+/// <summary>Makes no sound, but each clip lasts its time on the engine clock, so the game behaves as with sound.</summary>
 public sealed class SilentSoundDevice : ISoundDevice
 {
     /// <summary>Raised with each clip that starts, and its volume.</summary>

@@ -27,7 +27,8 @@ public sealed class FrameTask
 
     internal Component Starter { get; }
 
-    internal bool IsDue => IsRunning && wait.Task is null && !wait.IsEndOfFrame && waitFrame < Clock.FrameCount && wait.Until <= Clock.Time;
+    internal bool IsDue =>
+        IsRunning && wait.Task is null && !wait.IsEndOfFrame && waitFrame < Clock.FrameCount && wait.Until <= Clock.Time;
 
     internal bool IsDueAtEndOfFrame => IsRunning && wait.IsEndOfFrame;
 

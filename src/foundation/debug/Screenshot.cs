@@ -12,6 +12,10 @@ public sealed class Screenshot : SceneSingleton<Screenshot>
     public int height = 1080;
     public string folderPath = "ScreenShots";
     public string fileName = "scr";
+
+    /// <summary>Marks <see cref="ScreenshotScreenCapture"/> as the capture of choice. Nothing reads it.</summary>
+    public bool useScreenCapture = true;
+
     public Encoding encoding = Encoding.PNG;
 
     /// <summary>The file format.</summary>

@@ -30,10 +30,7 @@ public sealed class GenericPoolLite<T>(SceneObject activeParent, SceneObject ina
     /// <summary>Hands out the object that became idle last.</summary>
     public T Get()
     {
-        if (inactiveObjects.Count == 0)
-            Create();
-
-        var obj = inactiveObjects.Pop();
+        var obj = GetOrCreate();
         activeObjects.Add(obj);
         if (autoEnableDisable)
             obj.Owner.SetActive(true);
@@ -45,23 +42,15 @@ public sealed class GenericPoolLite<T>(SceneObject activeParent, SceneObject ina
         }
 
         PostActive?.Invoke(obj);
-        if (inactiveObjects.Count == 0 && autoIncreaseFactor > SmallestIncreaseFactor)
-            Create((int)(1 + autoIncreaseFactor * activeObjects.Count));
+        PostCreateCheck();
         return obj;
     }
 
     /// <summary>Takes an object back. One that is destroyed or not handed out is ignored.</summary>
     public void Return(T? obj)
     {
-        if (obj is null || obj.IsDestroyed || !activeObjects.Remove(obj))
-            return;
-
-        inactiveObjects.Push(obj);
-        if (autoEnableDisable)
-            obj.Owner.SetActive(false);
-        if (obj.Owner.Parent != inactiveParent)
-            obj.Owner.SetParent(inactiveParent, keepPlacement: true);
-        PostInactive?.Invoke(obj);
+        if (obj is { IsDestroyed: false } && activeObjects.Contains(obj))
+            ReturnNoCheck(obj);
     }
 
     /// <summary>Takes the objects back in order. The list may be <see cref="ActiveObjects"/> itself.</summary>
@@ -77,22 +66,56 @@ public sealed class GenericPoolLite<T>(SceneObject activeParent, SceneObject ina
     /// <summary>Creates or destroys idle objects until the pool holds that many in all. Those handed out stay.</summary>
     public void SetPreferedSize(int amount)
     {
-        var idle = Math.Max(amount - activeObjects.Count, 0);
-        Create(idle - inactiveObjects.Count);
-        while (inactiveObjects.Count > idle)
-            inactiveObjects.Pop().Owner.Destroy();
+        var missing = amount - activeObjects.Count - inactiveObjects.Count;
+        if (missing >= 0)
+            Increase(missing);
+        else
+            Decrease(-missing);
     }
 
-    private void Create(int amount = 1)
+    private T GetOrCreate()
+    {
+        if (inactiveObjects.Count == 0)
+            Create();
+        return inactiveObjects.Pop();
+    }
+
+    private void PostCreateCheck()
+    {
+        if (inactiveObjects.Count == 0 && autoIncreaseFactor > SmallestIncreaseFactor)
+            Increase((int)(1 + (autoIncreaseFactor * activeObjects.Count)));
+    }
+
+    private void ReturnNoCheck(T obj)
+    {
+        activeObjects.Remove(obj);
+        inactiveObjects.Push(obj);
+        if (autoEnableDisable)
+            obj.Owner.SetActive(false);
+        if (obj.Owner.Parent != inactiveParent)
+            obj.Owner.SetParent(inactiveParent, keepPlacement: true);
+        PostInactive?.Invoke(obj);
+    }
+
+    private void Increase(int amount)
     {
         for (var i = 0; i < amount; i++)
-        {
-            var obj = Scene.Instantiate(template, inactiveParent);
-            if (autoEnableDisable)
-                obj.Owner.SetActive(false);
-            PostCreate?.Invoke(obj);
-            PostInactive?.Invoke(obj);
-            inactiveObjects.Push(obj);
-        }
+            Create();
+    }
+
+    private void Decrease(int amount)
+    {
+        for (var i = 0; i < amount && inactiveObjects.TryPop(out var obj); i++)
+            obj.Owner.Destroy();
+    }
+
+    private void Create()
+    {
+        var obj = Scene.Instantiate(template, inactiveParent);
+        if (autoEnableDisable)
+            obj.Owner.SetActive(false);
+        PostCreate?.Invoke(obj);
+        PostInactive?.Invoke(obj);
+        inactiveObjects.Push(obj);
     }
 }

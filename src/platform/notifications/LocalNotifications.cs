@@ -1,10 +1,18 @@
 namespace DeepDrill.Platform;
 
-/// <summary>Keeps each notification's schedule and status for the run, and shows nothing.</summary>
+/// <summary>Keeps each notification's schedule in a file, tells its status from the clock, and shows nothing.</summary>
 public sealed class LocalNotifications : INotificationService
 {
     private readonly HashSet<string> channelIds = [];
-    private readonly Dictionary<int, Notification> notifications = [];
+    private readonly LocalJsonFile<Dictionary<int, Notification>> file;
+    private readonly Dictionary<int, Notification> notifications;
+
+    public LocalNotifications(string path)
+    {
+        file = new(path, PlatformJson.Default.DictionaryInt32Notification);
+        file.TryRead(out var stored);
+        notifications = stored ?? [];
+    }
 
     /// <summary>What was sent and not cancelled, by id.</summary>
     public IReadOnlyDictionary<int, Notification> Sent => notifications;
@@ -13,10 +21,14 @@ public sealed class LocalNotifications : INotificationService
 
     public void Send(int id, string channelId, Notification notification)
     {
-        if (channelIds.Contains(channelId))
-            notifications[id] = notification;
-        else
+        if (!channelIds.Contains(channelId))
+        {
             Log.Error($"ERROR! Notifications: the channel {channelId} is not registered");
+            return;
+        }
+
+        notifications[id] = notification;
+        file.TryWrite(notifications);
     }
 
     public ENotificationStatus GetStatus(int id) => notifications.GetValueOrDefault(id) switch
@@ -26,5 +38,9 @@ public sealed class LocalNotifications : INotificationService
         _ => ENotificationStatus.Delivered,
     };
 
-    public void Cancel(int id) => notifications.Remove(id);
+    public void Cancel(int id)
+    {
+        if (notifications.Remove(id))
+            file.TryWrite(notifications);
+    }
 }

@@ -3,9 +3,9 @@ using System.Globalization;
 namespace DeepDrill.Platform;
 
 /// <summary>A test store that charges nothing. Its dialog shows the <see cref="Checkout"/> and calls Buy or Cancel.</summary>
-public sealed class LocalStore(AnswerQueue answers, string ledgerPath) : IPurchaseService
+public sealed class LocalStore(AnswerQueue answers, string ledgerPath, string ledgerCopyPath) : IPurchaseService
 {
-    private readonly PurchaseLedger ledger = new(ledgerPath);
+    private readonly PurchaseLedger ledger = new(ledgerPath, ledgerCopyPath);
     private List<Product> products = [];
     private IStoreListener? listener;
 

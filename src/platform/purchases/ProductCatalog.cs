@@ -13,7 +13,7 @@ public sealed record ProductCatalog(IReadOnlyList<CatalogProduct> Products)
     /// <exception cref="JsonException">The text is not a catalogue.</exception>
     public static ProductCatalog Parse(string json)
     {
-        var catalog = JsonSerializer.Deserialize(json, PurchaseJson.Default.ProductCatalog)
+        var catalog = JsonSerializer.Deserialize(json, PlatformJson.Default.ProductCatalog)
             ?? throw new JsonException("Empty catalogue.");
         return catalog.ValidProducts.FirstOrDefault(product => product.Payouts?.Contains(null) == true) is { } broken
             ? throw new JsonException($"A payout of {broken.Id} is null.")

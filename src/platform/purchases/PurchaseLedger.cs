@@ -1,30 +1,27 @@
-using System.Text.Json;
-
 namespace DeepDrill.Platform;
 
 /// <summary>What the test store remembers between runs: owned products, and purchases that are not closed yet.</summary>
-internal sealed class PurchaseLedger(string path)
+/// <remarks>The game takes back whatever the store does not report, so the ledger is kept twice.</remarks>
+internal sealed class PurchaseLedger(string path, string copyPath)
 {
+    private readonly LocalJsonFile<List<LedgerEntry>> file = new(path, PlatformJson.Default.ListLedgerEntry);
+    private readonly LocalJsonFile<List<LedgerEntry>> copy = new(copyPath, PlatformJson.Default.ListLedgerEntry);
     private List<LedgerEntry> entries = [];
 
     public IReadOnlyList<LedgerEntry> Entries => entries;
 
-    /// <summary>Reads the file. One that is damaged is set aside; false means that it can't be reached for now.</summary>
-    public bool Load() => LocalFiles.Try(path, () =>
+    /// <summary>Reads the ledger, and mends a lost or damaged file from its twin. False: it can't be reached for now.</summary>
+    public bool Load()
     {
-        try
-        {
-            var text = File.Exists(path) ? File.ReadAllText(path) : "[]";
-            entries = [.. JsonSerializer.Deserialize(text, PurchaseJson.Default.ListLedgerEntry)?.OfType<LedgerEntry>() ?? []];
-        }
-        catch (JsonException)
-        {
-            var aside = path + ".damaged";
-            File.Move(path, aside, overwrite: true);
-            Log.Warning($"WARN! Test store: the ledger is damaged and was moved to {aside}");
-            entries = [];
-        }
-    });
+        var isCopyReached = copy.TryRead(out var copied);
+        if (!file.TryRead(out var stored) || (stored is null && !isCopyReached))
+            return false;
+
+        entries = [.. (stored ?? copied ?? []).OfType<LedgerEntry>()];
+        if (!(stored ?? []).SequenceEqual(copied ?? []))
+            Write(entries);
+        return true;
+    }
 
     public LedgerEntry? Find(string productId) => entries.FindLast(entry => entry.ProductId == productId);
 
@@ -36,11 +33,15 @@ internal sealed class PurchaseLedger(string path)
     private IEnumerable<LedgerEntry> Without(string transactionId) =>
         entries.Where(entry => entry.TransactionId != transactionId);
 
-    private bool Write(List<LedgerEntry> changed) => LocalFiles.Try(path, () =>
+    private bool Write(List<LedgerEntry> changed)
     {
-        Files.Write(path, JsonSerializer.SerializeToUtf8Bytes(changed, PurchaseJson.Default.ListLedgerEntry), flushToDisk: true);
+        if (!file.TryWrite(changed, flushToDisk: true))
+            return false;
+
         entries = changed;
-    });
+        copy.TryWrite(changed, flushToDisk: true);
+        return true;
+    }
 }
 
 internal sealed record LedgerEntry(string TransactionId, string ProductId, ELedgerState State);

@@ -17,8 +17,6 @@ public sealed class UIAspectRatioFitter : UIFitter
 
     private UIRect? rt;
 
-    private protected override int DelayFrames => resizeDelayFrames;
-
     private protected override bool FitsInLateFrame => useLateUpdate;
 
     public void Resize()
@@ -37,6 +35,8 @@ public sealed class UIAspectRatioFitter : UIFitter
         Span(rt, Anchor.Center - (share / 2), Anchor.Center + (share / 2));
     }
 
+    public IEnumerator<Wait> DelayedResize(int frames) => FitAfter(frames);
+
     protected override void OnCreate()
     {
         if (Owner.HasRect)
@@ -44,6 +44,8 @@ public sealed class UIAspectRatioFitter : UIFitter
         else
             Destroy();
     }
+
+    protected override void OnEnable() => StartTask(DelayedResize(resizeDelayFrames));
 
     private protected override void Fit() => Resize();
 

@@ -5,11 +5,9 @@ public abstract class UIFitter : Component
 {
     private bool isDueInLateFrame;
 
-    private protected virtual int DelayFrames => 0;
-
     private protected virtual bool FitsInLateFrame => false;
 
-    protected override void OnEnable() => StartTask(FitAfterDelay());
+    protected override void OnEnable() => StartTask(FitAfter(frames: 0));
 
     protected override void OnLateFrame()
     {
@@ -24,9 +22,9 @@ public abstract class UIFitter : Component
 
     private protected abstract void Fit();
 
-    private IEnumerator<Wait> FitAfterDelay()
+    private protected IEnumerator<Wait> FitAfter(int frames)
     {
-        for (var frames = DelayFrames; frames > 0; frames--)
+        for (var waited = 0; waited < frames; waited++)
             yield return Wait.NextFrame;
 
         if (FitsInLateFrame)

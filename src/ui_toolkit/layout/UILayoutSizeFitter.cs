@@ -8,8 +8,6 @@ public sealed class UILayoutSizeFitter : UIFitter
 
     public int frameDelay = 1;
 
-    private protected override int DelayFrames => frameDelay;
-
     /// <summary>Does nothing when the layout sizes its children itself, or no child counts.</summary>
     public void UpdateItems()
     {
@@ -27,6 +25,10 @@ public sealed class UILayoutSizeFitter : UIFitter
             child.Rect.Size = size;
         }
     }
+
+    public IEnumerator<Wait> DelayUpdate(int frames) => FitAfter(frames);
+
+    protected override void OnEnable() => StartTask(DelayUpdate(frameDelay));
 
     private protected override void Fit() => UpdateItems();
 }

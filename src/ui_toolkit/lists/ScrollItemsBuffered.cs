@@ -43,20 +43,25 @@ public sealed class ScrollItemsBuffered : UIComponent
 
     private int Across => 1 - Along;
 
-    private Vector2 Pitch => gridLayout.CellSize + gridLayout.Spacing;
+    private UIRect rtViewport => scrollRect.Viewport;
+
+    private UIRect rtContent => gridLayout.Rect;
+
+    /// <summary>The pitch of the grid.</summary>
+    private Vector2 totalItemSize => gridLayout.CellSize + gridLayout.Spacing;
 
     private int ItemsPerLine => gridLayout.ConstraintCount;
 
     private EGridConstraint WantedConstraint =>
         scrollRect.Horizontal ? EGridConstraint.FixedRowCount : EGridConstraint.FixedColumnCount;
 
-    private int FittingPerLine => Math.Max(1, (int)(scrollRect.Viewport.Size[Across] / Pitch[Across]));
+    private int FittingPerLine => Math.Max(1, (int)(rtViewport.Size[Across] / totalItemSize[Across]));
 
     private int WantedPerLine => fixedConstraintCount ? Math.Max(1, overrideConstraintCount) : FittingPerLine;
 
     private int WantedLines => (maxCount + WantedPerLine - 1) / WantedPerLine;
 
-    private float WantedLength => MathF.Max(0, (Pitch[Along] * WantedLines) - gridLayout.Spacing[Along]);
+    private float WantedLength => MathF.Max(0, (totalItemSize[Along] * WantedLines) - gridLayout.Spacing[Along]);
 
     /// <summary>
     /// Starts the list over with that many items; in the frame of its creation, one frame later. The caller clears the items
@@ -94,7 +99,7 @@ public sealed class ScrollItemsBuffered : UIComponent
     {
         Init();
         Log.Info($"---- {Owner.Name} ---- ScrollBuffered Debug");
-        Log.Info($"fullSize: {scrollRect.Viewport.Size}");
+        Log.Info($"fullSize: {rtViewport.Size}");
         Log.Info($"scrollRect.horizontal: {scrollRect.Horizontal}");
         Log.Info($"gridLayout.Constraint: {WantedConstraint}");
         Log.Info(gridLayout.Constraint == EGridConstraint.FixedRowCount
@@ -143,18 +148,18 @@ public sealed class ScrollItemsBuffered : UIComponent
 
     private void ResizeContentRect()
     {
-        var view = scrollRect.Viewport.SettledSize();
+        var view = rtViewport.SettledSize();
         scrollRect.Vertical = !scrollRect.Horizontal;
         (gridLayout.Constraint, gridLayout.ConstraintCount) = (WantedConstraint, WantedPerLine);
-        startDistance = (view[Across] + gridLayout.Spacing[Across] - (Pitch[Across] * ItemsPerLine)) / 2;
-        gridLayout.Rect.Size = view.WithElement(Along, WantedLength);
+        startDistance = (view[Across] + gridLayout.Spacing[Across] - (totalItemSize[Across] * ItemsPerLine)) / 2;
+        rtContent.Size = view.WithElement(Along, WantedLength);
         scrollRect.JumpTo(Vector2.Zero);
     }
 
     private void ShowInitialItems()
     {
         maxLineCount = Math.Max(1, WantedLines);
-        viewLineCount = (int)(scrollRect.Viewport.Size[Along] / Pitch[Along]);
+        viewLineCount = (int)(rtViewport.Size[Along] / totalItemSize[Along]);
         (beginLineIndex, endLineIndex, checkScrollUpdate) = (-1, -1, true);
         OnScrollValueChanged(scrollRect.Offset);
     }
@@ -164,9 +169,8 @@ public sealed class ScrollItemsBuffered : UIComponent
         if (!checkScrollUpdate)
             return;
 
-        var first = Math.Max(0, (int)(offset[Along] / Pitch[Along]));
-        var begin = Math.Max(first - bufferLines, 0);
-        var end = Math.Min(first + viewLineCount - 1 + bufferLines, maxLineCount - 1);
+        GetBeginAndEndLineIndex(out var first, out var last);
+        var (begin, end) = (Math.Max(first - bufferLines, 0), Math.Min(last + bufferLines, maxLineCount - 1));
         var (oldBegin, oldEnd) = (beginLineIndex, endLineIndex);
         (beginLineIndex, endLineIndex) = (begin, end);
 
@@ -184,24 +188,45 @@ public sealed class ScrollItemsBuffered : UIComponent
         HideLines(oldBegin, begin - 1);
     }
 
+    /// <summary>The lines in view.</summary>
+    private void GetBeginAndEndLineIndex(out int newBeginIndex, out int newEndIndex)
+    {
+        newBeginIndex = Math.Max(0, (int)(scrollRect.Offset[Along] / totalItemSize[Along]));
+        newEndIndex = Math.Min(newBeginIndex + viewLineCount - 1, maxLineCount - 1);
+    }
+
     private void ShowLines(int first, int last)
     {
-        for (var index = FirstItemOf(first); index < FirstItemOf(last + 1); index++)
+        for (var line = first; line <= last; line++)
+            ShowLine(line);
+    }
+
+    private void HideLines(int first, int last)
+    {
+        for (var line = first; line <= last; line++)
+            HideLine(line);
+    }
+
+    private void ShowLine(int lineIndex)
+    {
+        for (var index = FirstItemOf(lineIndex); IsLineViable(lineIndex) && index < FirstItemOf(lineIndex + 1); index++)
         {
             if (onItemShow?.Invoke(index) is { } item)
                 PlaceItemOnGrid(item, index);
         }
     }
 
-    private void HideLines(int first, int last)
+    private void HideLine(int lineIndex)
     {
-        for (var index = FirstItemOf(first); index < FirstItemOf(last + 1); index++)
+        for (var index = FirstItemOf(lineIndex); IsLineViable(lineIndex) && index < FirstItemOf(lineIndex + 1); index++)
             onItemHide?.Invoke(index);
     }
 
-    private float GetAnchoredPosForItemIndex(int index) => (float)((double)Pitch[Along] * index / ItemsPerLine);
+    private bool IsLineViable(int index) => index >= 0 && index < maxLineCount;
 
-    private int FirstItemOf(int line) => Math.Min(Math.Max(0, line) * ItemsPerLine, maxCount);
+    private float GetAnchoredPosForItemIndex(int index) => (float)((double)totalItemSize[Along] * index / ItemsPerLine);
+
+    private int FirstItemOf(int line) => Math.Min(line * ItemsPerLine, maxCount);
 
     private void PlaceItemOnGrid(UIRect rt, int index)
     {
@@ -211,7 +236,7 @@ public sealed class ScrollItemsBuffered : UIComponent
         rt.Size = gridLayout.CellSize;
 
         var (line, place) = Math.DivRem(index, ItemsPerLine);
-        var (along, across) = (Pitch[Along] * line, (Pitch[Across] * place) + (centerAlign ? startDistance : 0));
+        var (along, across) = (totalItemSize[Along] * line, (totalItemSize[Across] * place) + (centerAlign ? startDistance : 0));
         rt.AnchoredPosition = scrollRect.Horizontal ? new(along, -across) : new(across, -along);
     }
 }

@@ -13,8 +13,8 @@ public sealed class UIManager : SceneSingleton<UIManager>
     /// <summary>Registers the views below the canvas on this object at creation.</summary>
     public bool autoLoadFromCanvas;
 
-    private readonly ViewStack<IScreen> screens = new();
-    private readonly ViewStack<IPopup> popups = new();
+    private readonly ViewStack<IScreen> screenStack = new();
+    private readonly ViewStack<IPopup> popupStack = new();
 
     /// <summary>The canvas that point tests use unless they name one.</summary>
     private Canvas? graphicRaycaster;
@@ -23,9 +23,9 @@ public sealed class UIManager : SceneSingleton<UIManager>
 
     public UIRect? canvasRectTransform => RootCanvas?.Rect;
 
-    public IScreen? ActiveScreen => screens.Active;
+    public IScreen? ActiveScreen => screenStack.Active;
 
-    public IPopup? ActivePopup => popups.Active;
+    public IPopup? ActivePopup => popupStack.Active;
 
     /// <summary>Manages the views below that canvas from now on. A screen that the named one replaces is destroyed.</summary>
     public void LoadFromCanvas(Canvas? canvas, string initialScreenName)
@@ -35,13 +35,13 @@ public sealed class UIManager : SceneSingleton<UIManager>
 
         HideAllPopups();
         RootCanvas = graphicRaycaster = canvas;
-        screens.Load(canvas.Owner);
-        popups.Load(canvas.Owner);
+        screenStack.Load(canvas.Owner);
+        popupStack.Load(canvas.Owner);
 
         var before = ActiveScreen;
         if (initialScreenName.Length > 0)
             ShowScreen(initialScreenName);
-        screens.RestoreActive();
+        screenStack.RestoreActive();
         RemoveScreen(before);
     }
 
@@ -49,7 +49,7 @@ public sealed class UIManager : SceneSingleton<UIManager>
 
     /// <inheritdoc cref="ShowScreen(IScreen, bool, bool)"/>
     public void ShowScreen(string name, bool setStackHeaderToThis = false, bool delayed = false) =>
-        ShowScreen(screens.Find(name), setStackHeaderToThis, delayed);
+        ShowScreen(screenStack.Find(name), setStackHeaderToThis, delayed);
 
     /// <summary>Hides every popup and replaces the active screen.</summary>
     /// <param name="setStackHeaderToThis">Cuts the history back to the screen if it is in it, instead of adding it again.</param>
@@ -60,22 +60,22 @@ public sealed class UIManager : SceneSingleton<UIManager>
         {
             StartTask(DelayedShowScreen(screen, setStackHeaderToThis));
         }
-        else if (screens.IsOther(screen))
+        else if (screenStack.IsOther(screen))
         {
             HideAllPopups();
-            screens.Show(screen, setStackHeaderToThis);
+            screenStack.Show(screen, setStackHeaderToThis);
         }
     }
 
-    public void ShowPopup(string name) => ShowPopup(popups.Find(name));
+    public void ShowPopup(string name) => ShowPopup(popupStack.Find(name));
 
     public void ShowPopup(IPopup? popup, bool setStackHeaderToThis = false)
     {
-        if (popups.IsOther(popup))
-            popups.Show(popup, setStackHeaderToThis);
+        if (popupStack.IsOther(popup))
+            popupStack.Show(popup, setStackHeaderToThis);
     }
 
-    public void HideAllPopups() => popups.HideAll();
+    public void HideAllPopups() => popupStack.HideAll();
 
     /// <summary>Leaves the active popup or, without one, the active screen. The view may refuse, unless forced.</summary>
     public void Back(bool force)
@@ -83,13 +83,13 @@ public sealed class UIManager : SceneSingleton<UIManager>
         if (ActivePopup is not null)
             MovePopupStackBack(force);
         else if (ActiveScreen is { } screen && (screen.OnBack() || force) && CanGoBack())
-            screens.GoBack();
+            screenStack.GoBack();
     }
 
     public void MovePopupStackBack(bool force)
     {
         if (ActivePopup is { } popup && (popup.OnBack() || force))
-            popups.GoBack();
+            popupStack.GoBack();
     }
 
     public void MoveScreenBack(bool force)
@@ -98,25 +98,25 @@ public sealed class UIManager : SceneSingleton<UIManager>
         Back(force);
     }
 
-    public bool CanGoBack() => ActiveScreen is not null && screens.Previous is not null;
+    public bool CanGoBack() => ActiveScreen is not null && screenStack.Previous is not null;
 
-    public void AddScreen(IScreen? screen) => screens.Add(screen);
+    public void AddScreen(IScreen? screen) => screenStack.Add(screen);
 
-    public void AddPopup(IPopup? popup) => popups.Add(popup);
+    public void AddPopup(IPopup? popup) => popupStack.Add(popup);
 
     /// <summary>Forgets the screen and destroys its object, unless it is the active one.</summary>
-    public void RemoveScreen(IScreen? screen) => screens.Remove(screen);
+    public void RemoveScreen(IScreen? screen) => screenStack.Remove(screen);
 
     /// <summary>Forgets the popup and destroys its object, unless it is the active one.</summary>
-    public void RemovePopup(IPopup? popup) => popups.Remove(popup);
+    public void RemovePopup(IPopup? popup) => popupStack.Remove(popup);
 
-    public void RemoveScreenFromStack(IScreen? screen) => screens.RemoveFromHistory(screen);
+    public void RemoveScreenFromStack(IScreen? screen) => screenStack.RemoveFromHistory(screen);
 
-    public void RemovePopupFromStack(IPopup? popup) => popups.RemoveFromHistory(popup);
+    public void RemovePopupFromStack(IPopup? popup) => popupStack.RemoveFromHistory(popup);
 
-    public void FlushInactiveStackScreen() => screens.KeepOnlyTop();
+    public void FlushInactiveStackScreen() => screenStack.KeepOnlyTop();
 
-    public void FlushInactiveStackPopup() => popups.KeepOnlyTop();
+    public void FlushInactiveStackPopup() => popupStack.KeepOnlyTop();
 
     public void Tab()
     {
@@ -151,7 +151,7 @@ public sealed class UIManager : SceneSingleton<UIManager>
 
     public void DebugScreenStack()
     {
-        foreach (var (index, screen) in screens.History.Index())
+        foreach (var (index, screen) in screenStack.History.Index())
             Log.Info($"ScreenStack[{index}] = {screen.GameObjectCached.Name}");
     }
 

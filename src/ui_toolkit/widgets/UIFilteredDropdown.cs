@@ -44,7 +44,13 @@ public sealed class UIFilteredDropdown : UIComponent
 
     private SceneObject List => scrollRect.Owner;
 
-    private ToggleGroup ItemsToggleGroup => contentTransform.Require<ToggleGroup>();
+    private ToggleGroup itemsToggleGroup => contentTransform.Require<ToggleGroup>();
+
+    private Image blockerImage => Owner.Require<Image>();
+
+    private Canvas rootCanvas => Owner.GetInParents<Canvas>()!;
+
+    private IEnumerable<string> currentValues => baseValues.Where(value => value.Contains(filter, StringComparison.Ordinal));
 
     /// <summary>Replaces the values. The first one becomes the choice.</summary>
     public void Set(IEnumerable<string> values)
@@ -56,10 +62,7 @@ public sealed class UIFilteredDropdown : UIComponent
         foreach (var (value, display) in baseValues.Zip(given))
             displayValues.TryAdd(value, display);
 
-        filter = "";
-        if (baseValues.Length > 0)
-            SetInputValueFinal(baseValues[0]);
-        CloseDropDown();
+        OnBaseListSet();
     }
 
     /// <summary>Chooses a value. One that is not in the list is logged and changes nothing.</summary>
@@ -127,6 +130,14 @@ public sealed class UIFilteredDropdown : UIComponent
         CloseDropDown();
     }
 
+    private void OnBaseListSet()
+    {
+        filter = "";
+        if (baseValues.Length > 0)
+            SetInputValueFinal(baseValues[0]);
+        CloseDropDown();
+    }
+
     private void OnItemCreate(UIFilteredDropdownItem item)
     {
         item.SetCallback(OnDropdownItemClicked);
@@ -137,7 +148,7 @@ public sealed class UIFilteredDropdown : UIComponent
 
     private void OnItemActive(UIFilteredDropdownItem item)
     {
-        item.toggle.Group = ItemsToggleGroup;
+        item.toggle.Group = itemsToggleGroup;
 
         // The pool hands rows out in any order; this puts each one last.
         item.Owner.SetParent(contentTransform);
@@ -179,7 +190,7 @@ public sealed class UIFilteredDropdown : UIComponent
         Init();
         CloseDropDown();
         skipDropDownClick = true;
-        foreach (var value in baseValues.Where(value => value.Contains(filter, StringComparison.Ordinal)))
+        foreach (var value in currentValues)
             pool.Get().Set(value, displayValues[value], value == currentValue);
         skipDropDownClick = false;
 
@@ -196,7 +207,7 @@ public sealed class UIFilteredDropdown : UIComponent
         List.SetParent(dropDownSize?.Owner ?? Owner);
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Anchor.BottomLeft, Anchor.BottomRight, Anchor.Top);
         (rect.AnchoredPosition, rect.SizeDelta) = (Vector2.Zero, new(0, height));
-        List.SetParent(Owner.GetInParents<Canvas>()!.Owner, keepPlacement: true);
+        List.SetParent(rootCanvas.Owner, keepPlacement: true);
     }
 
     private void CloseDropDown()
@@ -208,8 +219,8 @@ public sealed class UIFilteredDropdown : UIComponent
 
     private void SetOpen(bool open)
     {
-        ItemsToggleGroup.AllowSwitchOff = !open;
+        itemsToggleGroup.AllowSwitchOff = !open;
         List.SetActive(open);
-        Owner.Require<Image>().BlocksPointer = open;
+        blockerImage.BlocksPointer = open;
     }
 }

@@ -83,13 +83,19 @@ public sealed class LocalStoreTests : LocalServicesTest, IStoreListener
     [InlineData("[{\"transactionId\":")]
     [InlineData("[{\"transactionId\":null,\"productId\":\"pass\",\"state\":\"Owned\"}]")]
     [InlineData("{}")]
-    public void A_damaged_ledger_is_set_aside(string text)
+    [InlineData("null")]
+    [InlineData("")]
+    public void A_damaged_ledger_is_set_aside_and_mended_from_its_twin(string text)
     {
-        File.WriteAllText(Files.DataPath(LocalServices.LedgerFile), text);
-        Reconnect();
+        Buy("pass");
+        foreach (var name in new[] { LocalServices.LedgerFile, LocalServices.LedgerCopyFile, LocalServices.LedgerFile })
+        {
+            File.WriteAllText(Files.DataPath(name), text);
+            Reconnect();
 
-        Assert.Equal(["owns "], heard);
-        Assert.Equal(text, File.ReadAllText(Files.DataPath(LocalServices.LedgerFile + ".damaged")));
+            Assert.Equal(["owns pass"], heard);
+            Assert.Equal(text, File.ReadAllText(Files.DataPath(name + ".damaged")));
+        }
     }
 
     void IStoreListener.OnInitialized(IReadOnlyList<Product> products) =>

@@ -82,7 +82,8 @@ public sealed class AdRewards : LoadableData, ISaveable
         nextCheckTime = Clock.Time + CheckDelay;
     }
 
-    public DateTime GetNextPremiumRewardDate() => NextPremiumDate(Clock.Now);
+    public DateTime GetNextPremiumRewardDate() =>
+        premiumResetTime.NextDue(Clock.Now, premiumRewardReceviedDate, isPremiumRewardReady);
 
     /// <summary>Pays the reward that is ready, if the request is <see cref="AdManager.AdRewardRequest"/>.</summary>
     public void GiveReward(string requestId)
@@ -141,18 +142,21 @@ public sealed class AdRewards : LoadableData, ISaveable
 
     private void OfferDueReward()
     {
-        var now = Clock.Now;
-        isPremiumRewardReady |= NextPremiumDate(now) <= now;
-        if (AdRewardMode != EAdRewardMode.None || nextCurrencyRewardDate >= now)
-            return;
-
-        isCurrencyRewardReady = true;
-        nextCurrencyRewardDate = now + currencyRewardCooldown;
-        UpdateCurrencyRewardAmount();
+        isPremiumRewardReady |= ShouldGeneratePremiumReward();
+        if (ShouldGenerateCurrencyReward())
+            GenerateCurrencyReward();
     }
 
-    private DateTime NextPremiumDate(DateTime now) =>
-        premiumResetTime.NextDue(now, premiumRewardReceviedDate, isPremiumRewardReady);
+    private bool ShouldGeneratePremiumReward() => !isPremiumRewardReady && GetNextPremiumRewardDate() <= Clock.Now;
+
+    private bool ShouldGenerateCurrencyReward() => AdRewardMode == EAdRewardMode.None && nextCurrencyRewardDate < Clock.Now;
+
+    private void GenerateCurrencyReward()
+    {
+        isCurrencyRewardReady = true;
+        nextCurrencyRewardDate = Clock.Now + currencyRewardCooldown;
+        UpdateCurrencyRewardAmount();
+    }
 
     private void UpdateCurrencyRewardAmount() =>
         CurrencyRewardAmount = GameData.statistics.GetCashRewardFromNetWorth(currencyRewardNetWorthFactor, MinimumCash);

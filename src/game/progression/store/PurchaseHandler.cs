@@ -97,7 +97,9 @@ public sealed partial class PurchaseHandler : ISaveable
 
     private void OnPostGameSaveLoad()
     {
-        Log.Info($"IAP-PH: SaveRestoreIAP: Restoring from {(hasVerifiedPurchases ? "verified purchases" : "save file")}.");
+        Log.Info(hasVerifiedPurchases
+            ? "IAP-PH: SaveRestoreIAP: Restoring from verified purchases."
+            : "IAP-PH: SaveRestoreIAP: Restoring from save file.");
 
         // A grant that never reached a save went with the model that this load has replaced.
         pendingIaps.InsertRange(0, unsavedIaps);
@@ -117,16 +119,28 @@ public sealed partial class PurchaseHandler : ISaveable
     /// <returns>Whether there was any such product.</returns>
     private bool Restore(List<string> granted)
     {
-        if (hasVerifiedPurchases)
-            Log.Info("IAP-PH: Transfering verified purchases to recorded transactions.");
-        List<string> owned = hasVerifiedPurchases ? verifiedNCIAP : [.. granted.Union(verifiedNCIAP)];
-
         RemoveAllIAPTechs();
-        purchasedNonConsumableIaps.Clear();
-        owned.ForEach(AddPurchasedNCIAPRecord);
-        foreach (var id in owned)
+        if (hasVerifiedPurchases)
+            TransferVerfiedIAPToRecords();
+        else
+            ReplaceRecords(granted.Union(verifiedNCIAP));
+
+        foreach (var id in purchasedNonConsumableIaps)
             ProcessSuccessfulPurchase(id, fromSave: granted.Contains(id));
-        return !owned.TrueForAll(granted.Contains);
+        return !purchasedNonConsumableIaps.TrueForAll(granted.Contains);
+    }
+
+    private void TransferVerfiedIAPToRecords()
+    {
+        Log.Info("IAP-PH: Transfering verified purchases to recorded transactions.");
+        ReplaceRecords(verifiedNCIAP);
+    }
+
+    private void ReplaceRecords(IEnumerable<string> ids)
+    {
+        purchasedNonConsumableIaps.Clear();
+        foreach (var id in ids)
+            AddPurchasedNCIAPRecord(id);
     }
 
     private void GrantPurchase(string id)
@@ -151,7 +165,8 @@ public sealed partial class PurchaseHandler : ISaveable
         unsavedIaps.Add(id);
     }
 
-    private bool IsNonConsumable(string id) => StoreHandler.Instance.GetProduct(id) is { Type: EProductType.NonConsumable };
+    private static bool IsNonConsumable(string id) =>
+        StoreHandler.Instance.GetProduct(id) is { Type: EProductType.NonConsumable };
 
     private void AddPurchasedNCIAPRecord(string id)
     {

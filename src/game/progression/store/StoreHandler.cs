@@ -4,17 +4,19 @@ namespace DeepDrill.Progression;
 /// <remarks>It grants nothing. A paid purchase stays open with the store until <see cref="ConfirmPurchase"/> is called.</remarks>
 public sealed class StoreHandler : IStoreListener
 {
-    private const double RetrySeconds = 5;
+    private const double CheckDelay = 5;
     private static readonly string[] supportedStores = ["GooglePlay", "AppleAppStore", "AmazonApps", "UDP"];
 
     private readonly IPurchaseService service = PlatformServices.Current.Purchases;
     private readonly ProductDefinition[] definitions;
     private readonly Dictionary<string, long> payoutAmounts = [];
     private readonly SubscriptionEvent<bool> initEvent = new();
+    private readonly HashSet<string> relayedTransactions = [];
     private readonly List<Purchase> unconfirmed = [];
     private IReadOnlyList<Product> products = [];
     private Purchase? answering;
-    private double retryTime = double.PositiveInfinity;
+    private bool checkForReInit;
+    private double nextCheckTime;
     private bool didFireIAPFailed;
     private bool deferredPurchaseTriggered;
 
@@ -71,14 +73,14 @@ public sealed class StoreHandler : IStoreListener
 
     public void ReInit()
     {
-        retryTime = double.PositiveInfinity;
+        checkForReInit = false;
         Log.Info($"IAP: STORE: {service.Store}");
         service.Initialize(definitions, this);
     }
 
     public void Update()
     {
-        if (retryTime < Clock.Time)
+        if (checkForReInit && nextCheckTime < Clock.Time)
             ReInit();
         if (Interlocked.Exchange(ref deferredPurchaseTriggered, false))
             OnDeferredPurchase?.Invoke();
@@ -129,7 +131,7 @@ public sealed class StoreHandler : IStoreListener
         didFireIAPFailed = true;
 
         IsReady = false;
-        retryTime = Clock.Time + RetrySeconds;
+        (checkForReInit, nextCheckTime) = (true, Clock.Time + CheckDelay);
         initEvent.FireCallbacks(false);
         initEvent.fireOnSubscribe = false;
     }
@@ -145,32 +147,15 @@ public sealed class StoreHandler : IStoreListener
             return EPurchaseProcessingResult.Pending;
         }
 
-        // A store that reconnects offers the open purchases again; they are already on their way to the save.
-        if (unconfirmed.Exists(open => open.TransactionId == purchase.TransactionId))
-            return EPurchaseProcessingResult.Pending;
-
-        unconfirmed.Add(purchase);
-        answering = purchase;
-        try
-        {
-            OnPurchaseFinished?.Invoke(id, true);
-        }
-        catch (Exception error)
-        {
-            // The store must get its answer, or it would offer a purchase again that was already granted and saved.
-            Log.Error(error);
-        }
-
-        answering = null;
-        return unconfirmed.Contains(purchase) ? EPurchaseProcessingResult.Pending : EPurchaseProcessingResult.Complete;
+        // A store that reconnects offers again what is still on its way to the save, and what it has failed to close.
+        if (relayedTransactions.Add(purchase.TransactionId))
+            Relay(purchase);
+        return unconfirmed.Exists(open => open.TransactionId == purchase.TransactionId)
+            ? EPurchaseProcessingResult.Pending
+            : EPurchaseProcessingResult.Complete;
     }
 
-    void IStoreListener.OnPurchaseDeferred(Product product)
-    {
-        Log.Info($"IAP: Google DeferredPurchase [{product.Id}]");
-        IsMakingPurchase = false;
-        Volatile.Write(ref deferredPurchaseTriggered, true);
-    }
+    void IStoreListener.OnPurchaseDeferred(Product product) => DeferredGooglePurchaseListener(product);
 
     void IStoreListener.OnPurchaseFailed(string productId, EPurchaseFailureReason reason)
     {
@@ -186,6 +171,29 @@ public sealed class StoreHandler : IStoreListener
             .Where(store => !string.IsNullOrWhiteSpace(product.StoreIds?.GetValueOrDefault(store)))
             .ToDictionary(store => store, store => product.StoreIds![store]);
         return new ProductDefinition(product.Id, product.Type, product.Title, product.Price, storeIds);
+    }
+
+    private void Relay(Purchase purchase)
+    {
+        unconfirmed.Add(purchase);
+        answering = purchase;
+        try
+        {
+            OnPurchaseFinished?.Invoke(purchase.Product.Id, true);
+        }
+        catch (Exception error)
+        {
+            // The store must get its answer, or it would offer a purchase again that was already granted and saved.
+            Log.Error(error);
+        }
+        answering = null;
+    }
+
+    private void DeferredGooglePurchaseListener(Product product)
+    {
+        Log.Info($"IAP: Google DeferredPurchase [{product.Id}]");
+        IsMakingPurchase = false;
+        Volatile.Write(ref deferredPurchaseTriggered, true);
     }
 
     // An order carries its receipt before it is paid.

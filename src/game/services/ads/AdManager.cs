@@ -17,9 +17,9 @@ public static class AdManager
 
     // What the network reported since the last frame, or null. Each is both the flag and the value, written in one
     // step, so the main thread can never see the one without the other.
-    private static string? rewardedRequestId;
-    private static string? startedAdapterName;
-    private static string? errorMessage;
+    private static string? lastRewardAdId;
+    private static string? lastAdStartAdapterName;
+    private static string? lastAdErrorMessage;
     private static bool fireOnAdFinished;
 
     static AdManager() => Runtime.OnShutdown(Clear);
@@ -74,9 +74,9 @@ public static class AdManager
             return;
 
         activeNetwork.Update();
-        if (Interlocked.Exchange(ref rewardedRequestId, null) is { } requestId)
+        if (Interlocked.Exchange(ref lastRewardAdId, null) is { } requestId)
             OnRewardPlayer?.Invoke(requestId);
-        if (Interlocked.Exchange(ref startedAdapterName, null) is { } adapterName)
+        if (Interlocked.Exchange(ref lastAdStartAdapterName, null) is { } adapterName)
             OnAdStart?.Invoke(adapterName);
         if (Interlocked.Exchange(ref fireOnAdFinished, false))
         {
@@ -84,7 +84,7 @@ public static class AdManager
             SetNextActiveNetwork();
         }
 
-        if (Interlocked.Exchange(ref errorMessage, null) is { } message)
+        if (Interlocked.Exchange(ref lastAdErrorMessage, null) is { } message)
         {
             OnAdError?.Invoke(message);
             SetNextActiveNetwork();
@@ -153,14 +153,14 @@ public static class AdManager
         Analytics.AdReward();
 
         // A second reward for one ad carries no request id, and must not replace a first that is still waiting.
-        Interlocked.CompareExchange(ref rewardedRequestId, Interlocked.Exchange(ref currentAdRequestId, ""), null);
+        Interlocked.CompareExchange(ref lastRewardAdId, Interlocked.Exchange(ref currentAdRequestId, ""), null);
     }
 
     private static void HandleStart(string adapterName)
     {
         LogCallback($"OnAdStart. Adapter: {adapterName}");
         Analytics.AdStart(adapterName);
-        Volatile.Write(ref startedAdapterName, adapterName);
+        Volatile.Write(ref lastAdStartAdapterName, adapterName);
     }
 
     private static void HandleFinished()
@@ -174,7 +174,7 @@ public static class AdManager
     {
         LogCallback($"OnAdError. Message={message}");
         Analytics.AdError();
-        Volatile.Write(ref errorMessage, message);
+        Volatile.Write(ref lastAdErrorMessage, message);
     }
 
     private static void LogCallback(string text) => Log.Info($"Ads ({activeNetwork?.ReferenceId}) {text}");
@@ -185,7 +185,7 @@ public static class AdManager
         networks.Clear();
         (unityAdsManager, AdMobMgr, activeNetwork) = (null, null, null);
         (currentNetworkIndex, currentAdRequestId, fireOnAdFinished) = (-1, "", false);
-        rewardedRequestId = startedAdapterName = errorMessage = null;
+        lastRewardAdId = lastAdStartAdapterName = lastAdErrorMessage = null;
         OnRewardPlayer = OnAdStart = OnAdError = null;
         OnAdFinished = null;
     }

@@ -98,6 +98,20 @@ public static class Analytics
     public static void LogRatingIngame() => LogEvent("rating_ingame");
     public static void LogRatingSettings() => LogEvent("rating_settings");
 
+    public static void LogEvent(string eventId) => LogEvent(eventId, []);
+
+    public static void LogEvent(string eventId, string parameterName, string parameterValue) =>
+        LogEvent(eventId, [new(parameterName, parameterValue)]);
+
+    public static void LogEvent(string eventId, string parameterName, int parameterValue) =>
+        LogEvent(eventId, [new(parameterName, parameterValue)]);
+
+    public static void LogEvent(string eventId, CustomParam[] parameters)
+    {
+        SendTyped(eventId, parameters);
+        SendAsText(eventId, parameters);
+    }
+
     private static void LogItem(string eventId, string id) => LogEvent(eventId, "item_id", id);
 
     private static void LogNetWorth(string eventId, string exponent)
@@ -115,20 +129,6 @@ public static class Analytics
         SendAsText(eventId, [new("item_id", id), currency, value]);
     }
 
-    private static void LogEvent(string eventId) => LogEvent(eventId, []);
-
-    private static void LogEvent(string eventId, string parameterName, string parameterValue) =>
-        LogEvent(eventId, [new(parameterName, parameterValue)]);
-
-    private static void LogEvent(string eventId, string parameterName, int parameterValue) =>
-        LogEvent(eventId, [new(parameterName, parameterValue)]);
-
-    private static void LogEvent(string eventId, CustomParam[] parameters)
-    {
-        SendTyped(eventId, parameters);
-        SendAsText(eventId, parameters);
-    }
-
     private static void SendTyped(string eventId, CustomParam[] parameters) =>
         FirebaseInit.App?.LogEvent(eventId, Array.ConvertAll(parameters, parameter => parameter.ToFirebaseParam()));
 
@@ -136,17 +136,19 @@ public static class Analytics
         eventId, parameters.ToDictionary(parameter => parameter.paramId, parameter => parameter.GetValueAsString()));
 
     /// <summary>One parameter of an event: a text or a whole number.</summary>
-    private sealed class CustomParam
+    public sealed class CustomParam
     {
-        public readonly string paramId;
-        private readonly object value;
+        private readonly string? stringVal;
+        private readonly long longVal;
 
-        public CustomParam(string parameterName, string parameterValue) => (paramId, value) = (parameterName, parameterValue);
+        public CustomParam(string parameterName, string parameterValue) => (paramId, stringVal) = (parameterName, parameterValue);
 
-        public CustomParam(string parameterName, long parameterValue) => (paramId, value) = (parameterName, parameterValue);
+        public CustomParam(string parameterName, long parameterValue) => (paramId, longVal) = (parameterName, parameterValue);
 
-        public EventParameter ToFirebaseParam() => new(paramId, value);
+        public string paramId { get; }
 
-        public string GetValueAsString() => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+        public EventParameter ToFirebaseParam() => new(paramId, stringVal ?? (object)longVal);
+
+        public string GetValueAsString() => stringVal ?? longVal.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -5,22 +5,22 @@ internal sealed class InAppReview
 {
     private const double FreshSeconds = 10;
 
-    private ReviewInfo? info;
-    private double freshUntil;
-    private bool isLoading;
-    private bool isShowing;
+    private ReviewInfo? playReviewInfo;
+    private double googleReviewReLoadTime;
+    private bool isLoadingGoolgeReview;
+    private bool isShowingGoogleReview;
 
-    private static IReviewService Service => PlatformServices.Current.Review;
+    private static IReviewService googleReviewManager => PlatformServices.Current.Review;
 
     public void WarmUp()
     {
-        if (!isLoading)
+        if (!isLoadingGoolgeReview)
             Launcher.Instance.StartTask(LoadInfo());
     }
 
     public void Show(Action onFailure)
     {
-        if (isShowing)
+        if (isShowingGoogleReview)
             Log.Error("ERROR: ShowRateGame(Google) is already loading or showing review popup");
         else
             Launcher.Instance.StartTask(Launch(onFailure));
@@ -28,56 +28,56 @@ internal sealed class InAppReview
 
     private IEnumerator<Wait> LoadInfo()
     {
-        isLoading = true;
-        var request = Service.RequestReviewInfo();
+        isLoadingGoolgeReview = true;
+        var request = googleReviewManager.RequestReviewInfo();
         while (!request.IsDone)
             yield return Wait.NextFrame;
 
-        isLoading = false;
+        isLoadingGoolgeReview = false;
         if (request.Error == EReviewError.NoError)
         {
-            (info, freshUntil) = (request.Info, Clock.Time + FreshSeconds);
+            (playReviewInfo, googleReviewReLoadTime) = (request.Info, Clock.Time + FreshSeconds);
         }
         else
         {
             Log.Error($"ERROR! Load GoogleReview-> {request.Error}");
-            freshUntil = 0;
+            googleReviewReLoadTime = 0;
         }
     }
 
     private IEnumerator<Wait> Launch(Action onFailure)
     {
-        isShowing = true;
-        if (info is null || freshUntil < Clock.Time)
+        isShowingGoogleReview = true;
+        if (playReviewInfo is null || googleReviewReLoadTime < Clock.Time)
             WarmUp();
-        while (isLoading)
+        while (isLoadingGoolgeReview)
             yield return Wait.NextFrame;
 
-        if (info is null)
+        if (playReviewInfo is null)
         {
             Fail("PlayReviewInfo failed to load", onFailure);
             yield break;
         }
 
-        var launch = Service.LaunchReview(info);
+        var launch = googleReviewManager.LaunchReview(playReviewInfo);
         while (!launch.IsDone)
             yield return Wait.NextFrame;
 
-        info = null;
+        playReviewInfo = null;
         if (launch.Error != EReviewError.NoError)
         {
             Fail(launch.Error.ToString(), onFailure);
             yield break;
         }
 
-        isShowing = false;
+        isShowingGoogleReview = false;
         Analytics.LogRatingIngame();
     }
 
     private void Fail(string reason, Action onFailure)
     {
         Log.Error($"ERROR! Show GoogleReview-> {reason}");
-        isShowing = false;
+        isShowingGoogleReview = false;
         onFailure();
     }
 }

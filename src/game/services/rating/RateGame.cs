@@ -7,17 +7,14 @@ public sealed class RateGame(string filePath, string debugKey) : LoadableData(fi
     private const string KeyNeverAsk = "neverAsk";
     private const string KeyPressedOk = "pressedOk";
 
-    private const string GoogleStore = "googleStore";
-    private const string AppleStore = "appleStore";
-    private const string AmazonStore = "amazonStore";
 
     // Keeps the next date inside the calendar.
     private const int LongestDelayDays = 365 * 50;
 
-    private static readonly string[] storeKeys = [GoogleStore, AppleStore, AmazonStore, "samsungStore", "miStore"];
-
-    private readonly Dictionary<string, string> storeUrls = [];
     private readonly InAppReview review = new();
+    private string urlGoogleStore = "";
+    private string urlAppleStore = "";
+    private string urlAmazonStore = "";
     private int askLaterDays = 1;
     private DateTime nextAskDate = Clock.Now;
     private bool neverAsk;
@@ -35,11 +32,13 @@ public sealed class RateGame(string filePath, string debugKey) : LoadableData(fi
     {
         if (!TryReadJson($"ERROR! {DebugKey} Failed to find file at path=", out var json, out message))
             return false;
-        foreach (var key in storeKeys)
+        if (!LoadUrl(json, "googleStore", out urlGoogleStore, out message)
+            || !LoadUrl(json, "appleStore", out urlAppleStore, out message)
+            || !LoadUrl(json, "amazonStore", out urlAmazonStore, out message)
+            || !LoadUrl(json, "samsungStore", out _, out message)
+            || !LoadUrl(json, "miStore", out _, out message))
         {
-            if (!json.LoadString(key, DebugKey, out var url))
-                return Reject($"Failed to load string {key}", out message);
-            storeUrls[key] = url;
+            return false;
         }
 
         if (!json.ParseInt("askLaterDays", DebugKey, out var days))
@@ -61,9 +60,9 @@ public sealed class RateGame(string filePath, string debugKey) : LoadableData(fi
     /// <summary>The game's page in the store that it was installed from.</summary>
     public string GetCurrentUrl() => Store switch
     {
-        EAppStore.GooglePlay => storeUrls[GoogleStore],
-        EAppStore.AmazonAppStore => storeUrls[AmazonStore],
-        EAppStore.AppleAppStore => storeUrls[AppleStore],
+        EAppStore.GooglePlay => urlGoogleStore,
+        EAppStore.AmazonAppStore => urlAmazonStore,
+        EAppStore.AppleAppStore => urlAppleStore,
         EAppStore.UDP => WebSearch("UDP Store"),
         var other => WebSearch($"Unhandled Store {other}"),
     };
@@ -113,6 +112,9 @@ public sealed class RateGame(string filePath, string debugKey) : LoadableData(fi
     }
 
     private static string WebSearch(string query) => BuildSettings.Current["webSearchUrl"] + Uri.EscapeDataString(query);
+
+    private bool LoadUrl(JsonNode json, string key, out string url, out string message) =>
+        json.LoadString(key, DebugKey, out url) ? Ok(out message) : Reject($"Failed to load string {key}", out message);
 
     private void OpenStorePage() => PlatformServices.Current.Links.Open(GetCurrentUrl());
 }

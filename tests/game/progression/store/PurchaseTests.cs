@@ -130,6 +130,7 @@ public sealed class PurchaseTests : IDisposable
         game.Checkout(ProductIds.NoAds);
         game.Quit();
         File.Delete(Path.Join(game.DataFolder, LocalServices.LedgerFile));
+        File.Delete(Path.Join(game.DataFolder, LocalServices.LedgerCopyFile));
         LaunchAndConnect(isStoreLate);
 
         Assert.Equal((0, false), (ActivePackTechs, PurchaseHandler.Instance.NoAdsPurchased));
@@ -160,6 +161,35 @@ public sealed class PurchaseTests : IDisposable
         game.Kill();
         game.Launch();
         Assert.Equal(gems, Gems);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_transaction_that_the_store_offers_again_is_granted_once(bool isSaveFailing)
+    {
+        var ledgerWrites = 0;
+        game.Launch();
+        if (isSaveFailing)
+            game.FailSaves();
+        else
+            game.BeforeWriteStep = FailToClose;
+        game.Checkout(Gem1);
+        game.Log.TakeErrors();
+        Assert.Single(Store.Unfinished);
+
+        game.BeforeWriteStep = null;
+        StoreHandler.Instance.ReInit();
+        game.Step();
+        game.Run(2);
+        Assert.Equal(100, Gems);
+        Assert.Empty(Store.Unfinished);
+
+        void FailToClose(EWriteStep step, string path)
+        {
+            if (step == EWriteStep.Rename && Path.GetFileName(path) == LocalServices.LedgerFile && ++ledgerWrites > 1)
+                throw new IOException("Disk full");
+        }
     }
 
     [Fact]

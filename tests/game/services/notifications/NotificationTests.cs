@@ -26,4 +26,17 @@ public sealed class NotificationTests
         game.Restore();
         Assert.Empty(notifications.Sent);
     }
+
+    [Fact]
+    public void Reminders_outlast_the_process_until_the_next_start_clears_them()
+    {
+        using var game = Fixture.Launch();
+        game.Minimise();
+        var sent = game.Services.Notifications.Sent.ToList();
+        game.Kill();
+
+        game.Launch(services => Assert.Equal(sent, services.Notifications.Sent));
+        game.Kill();
+        game.Launch(services => Assert.Empty(services.Notifications.Sent));
+    }
 }

@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace DeepDrill.Platform;
 
-/// <summary>The JSON form of the catalogue and the ledger, generated at build time to keep start-up quick.</summary>
+/// <summary>The JSON form of the catalogue and the services' files, generated at build time for a quick start.</summary>
 [JsonSourceGenerationOptions(
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
     UseStringEnumConverter = true,
@@ -11,4 +11,5 @@ namespace DeepDrill.Platform;
     WriteIndented = true)]
 [JsonSerializable(typeof(ProductCatalog))]
 [JsonSerializable(typeof(List<LedgerEntry>))]
-internal sealed partial class PurchaseJson : JsonSerializerContext;
+[JsonSerializable(typeof(Dictionary<int, Notification>))]
+internal sealed partial class PlatformJson : JsonSerializerContext;
