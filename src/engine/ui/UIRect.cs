@@ -70,8 +70,6 @@ public sealed partial class UIRect
     public Vector2 ScreenToLocal(Vector2 screenPoint) =>
         Matrix3x2.Invert(ToScreen, out var toLocal) ? Vector2.Transform(screenPoint, toLocal) : Vector2.Zero;
 
-    public Vector2 LocalToScreen(Vector2 localPoint) => Vector2.Transform(localPoint, ToScreen);
-
     internal Rect BoundsIn(Rect parent)
     {
         var size = SizeIn(parent.Size);

@@ -37,9 +37,6 @@ public sealed partial class PurchaseHandler : ISaveable
 
     public static bool IsGameReadyForIAP => Game.IsSaveLoaded;
 
-    /// <summary>Carries the product id after each grant or restore.</summary>
-    public IReadOnlySubscription<string> OnPurchaseProcessed => onPurchaseProcessed;
-
     public bool NoAdsPurchased { get; private set; }
 
     public string SaveKey => "PurchaseHandler";

@@ -10,7 +10,7 @@ public abstract class UIPlayControlSound(int soundIndex) : UIComponent
     protected void Play() => AudioManager.Current?.PlayButtonSound(buttonSoundIndex, overrideSoundVolume, overideVolumeBoost);
 }
 
-/// <summary>The click of a button.</summary>
+/// <summary>The click of a button. It comes after the button's action, so that a sound made by that is the one heard.</summary>
 public sealed class UIPlayButtonSound() : UIPlayControlSound(0)
 {
     protected override void OnCreate() => Owner.Get<Button>()?.Clicked += Play;

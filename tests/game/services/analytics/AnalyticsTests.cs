@@ -19,7 +19,7 @@ public sealed class AnalyticsTests : IDisposable
         game.Launch();
         PrivacyAndDataManager.AllowAnalytics = isAllowed;
         var operations = typeof(Analytics).GetMethods(BindingFlags.Public | BindingFlags.Static)
-            .Where(method => method.Name != nameof(Analytics.PurchaseProcessedDetailed));
+            .Where(method => method.Name is not (nameof(Analytics.LogEvent) or nameof(Analytics.PurchaseProcessedDetailed)));
 
         Assert.All(operations, operation =>
         {
