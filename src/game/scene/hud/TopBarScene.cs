@@ -10,7 +10,7 @@ internal static class TopBarScene
 
     public static SceneObject Build(HUD hud)
     {
-        var vitals = new UIVitalsDisplay { minLevelAnimAlpha = 0.5f, animSpeed = 1.6f };
+        var vitals = new UIVitalsDisplay { minLevelAnimAlpha = 0.35f, animSpeed = 1.6f };
         var bar = Row(
             LevelBadge(vitals),
             Requirement(vitals),
@@ -31,14 +31,18 @@ internal static class TopBarScene
         return vitals.Owner.Holding(bar, LevelUpDialog(vitals));
     }
 
+    /// <summary>The badge pulses by fading, so a light shape behind it makes that a glow.</summary>
     private static SceneObject LevelBadge(UIVitalsDisplay vitals) =>
-        Stack(vitals.levelIcon = Icon("level_badge", 84), vitals.levelText = Value().Tinted(Palette.Outline).Centered())
+        Stack(Glyph("hexagon", 74),
+                vitals.levelIcon = Icon("level_badge", 84),
+                vitals.levelText = Value().Tinted(Palette.Outline).Centered())
             .Named("Level").Sized(72, 84).With(new Image()).Clickable(vitals.OnLevelClicked);
 
     private static SceneObject Requirement(UIVitalsDisplay vitals) =>
         Row(vitals.levelReqDesc = Body().AtSize(24).Wrapped().Grow().Tall(ItemHeight - 8),
                 vitals.levelReqProgress = Accent().AtSize(24),
-                vitals.levelDoneImg = Glyph("check", 32).Tinted(Palette.GoodText))
+                vitals.levelDoneImg = Row(Glyph("check", 24), Heading("Claim").AtSize(22)).Named("Done")
+                    .Spaced(8).Padded(12, 0).Sized(128, 44).Backed(Palette.CanPay, 12).Require<Image>())
             .Named("Requirement").Spaced(8).Padded(16, 0).Backed(Palette.Card, ControlRadius).Sized(560, ItemHeight)
             .Clickable(vitals.OnLevelClicked).As(out vitals.levelReqObj);
 
