@@ -12,9 +12,9 @@ internal static class Fixture
     public static int CoalDug =>
         (int)(Item("coal").Amount + GameData.mineManager.Data[0].MinedAmounts[0] + GameData.mineManager.Data[0].CargoAmounts[0]);
 
-    /// <summary>Not yet launched, so that files can be overridden first.</summary>
+    /// <summary>Not yet launched, so that files can be overridden first. The tutorials and their gifts are off.</summary>
     public static GameHarness Create(bool withScreens = false, int seed = 1) =>
-        new GameHarness(withScreens, seed).WithContent(Folder);
+        new GameHarness(withScreens, seed) { WithTutorials = false }.WithContent(Folder);
 
     /// <summary>A new game, ready to play.</summary>
     public static GameHarness Launch(bool withScreens = false) => Create(withScreens).Launch();

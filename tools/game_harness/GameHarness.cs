@@ -1,4 +1,5 @@
 using DeepDrill.Scenes;
+using DeepDrill.Screens;
 
 namespace DeepDrill.Harness;
 
@@ -11,6 +12,9 @@ public sealed partial class GameHarness(bool withScreens = false, int seed = 1) 
 {
     /// <summary>The outside services of the current launch.</summary>
     public LocalServices Services { get; private set; } = null!;
+
+    /// <summary>False leaves the tutorials, with their hints and gifts, out of the screens from the next launch on.</summary>
+    public bool WithTutorials { get; set; } = true;
 
     /// <summary>The addresses that the game has asked the system to open.</summary>
     public List<string> OpenedLinks { get; } = [];
@@ -38,7 +42,9 @@ public sealed partial class GameHarness(bool withScreens = false, int seed = 1) 
         StartEngine();
         Services = LocalServices.Install(OpenedLinks.Add);
         script?.Invoke(Services);
-        Scene.Add(GameScene.Build(withScreens));
+        var scene = GameScene.Build(withScreens);
+        scene.GetInChildren<UIHintPointer>()?.Owner.SetActive(WithTutorials);
+        Scene.Add(scene);
     }
 
     /// <summary>Starts a game that must fail to load, claims the errors it logs, and returns the text for the splash.</summary>

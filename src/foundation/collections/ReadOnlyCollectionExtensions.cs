@@ -8,4 +8,20 @@ public static class ReadOnlyCollectionExtensions
 
     /// <summary>A shallow copy.</summary>
     public static List<T> Copy<T>(this IReadOnlyCollection<T> collection) => [.. collection];
+
+    /// <summary>The first match. It makes no enumerator, so it suits code that runs every frame.</summary>
+    public static T? Find<T>(this IReadOnlyList<T> list, Predicate<T> match)
+        where T : class
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (match(list[i]))
+                return list[i];
+        }
+
+        return null;
+    }
+
+    public static bool Exists<T>(this IReadOnlyList<T> list, Predicate<T> match)
+        where T : class => list.Find(match) is not null;
 }

@@ -29,7 +29,7 @@ internal static class HudScene
         ];
         hud.panelObjs.AddRange(panels.Select(panel => panel.Owner));
 
-        return hud.Owner.Holding(
+        hud.Owner.Holding(
         [
             .. panels,
             TopBarScene.Build(hud),
@@ -39,6 +39,7 @@ internal static class HudScene
             hud.prestigeObj,
             NoticesScene.SaveWarning(),
         ]);
+        return hud.Owner.Holding(TutorialScene.Build(hud));
     }
 
     /// <summary>Makes a toggle the tab of a panel.</summary>

@@ -4,8 +4,8 @@ namespace DeepDrill.Scenes;
 internal static class Layer
 {
     public const int Bars = 20;
-    public const int Hints = 50;
     public const int Dialogs = 110;
+    public const int Hints = 150;
     public const int Banner = 200;
     public const int Warning = 950;
     public const int Splash = 990;

@@ -17,6 +17,8 @@ internal sealed class MineTrackView(Mine.EMineLevelType track)
 
     private BigInteger cost;
 
+    public bool CanPay => cost <= GameData.transactionManager.Currency;
+
     public void Show(Mine mine, int levelsToUpgrade)
     {
         var (text, multiplier, tech, pluginBoosts) = Read(mine);
@@ -33,8 +35,7 @@ internal sealed class MineTrackView(Mine.EMineLevelType track)
         ShowButtonFace();
     }
 
-    public void ShowButtonFace() =>
-        button.Sprite = cost <= GameData.transactionManager.Currency ? buttonNormalSprite : buttonRedSprite;
+    public void ShowButtonFace() => button.Sprite = CanPay ? buttonNormalSprite : buttonRedSprite;
 
     private (string Text, float Multiplier, AggregateTech Tech, bool? PluginBoosts) Read(Mine mine)
     {

@@ -11,6 +11,7 @@ public sealed partial class UIMineDisplay : UISlidingPanelBase
     internal UIPluginItem pluginItem = null!;
     internal SceneObject pluginAddObject = null!;
     internal UIPanelSwitcher pluginsPanelSwitcher = null!;
+    internal SceneObject tutorialArrow = null!;
 
     private int levelsToUpgrade = 1;
 
@@ -30,6 +31,7 @@ public sealed partial class UIMineDisplay : UISlidingPanelBase
         MineCache = mine;
         MineCache?.OnUpdated += MineOnValueChanged;
         Refresh();
+        ShowTutorialArrow();
     }
 
     public void AddPluginToCurrentMine(MinePlugin plugin) => MineCache?.AddPlugin(plugin);
@@ -73,7 +75,11 @@ public sealed partial class UIMineDisplay : UISlidingPanelBase
             track.ShowButtonFace();
         for (var i = 0; i < mine.MinedAmounts.Count; i++)
             items[i].ShowMined(mine.MinedAmounts[i]);
+        ShowTutorialArrow();
     }
+
+    private void ShowTutorialArrow() => tutorialArrow.SetActive(
+        MineCache is not null && UICoreLoopTooltips.Current is { State: UICoreLoopTooltips.ETutorialState.UpgradeMine });
 
     private void MineOnValueChanged(Mine mine) => Refresh();
 
