@@ -11,13 +11,13 @@ public abstract class UIPlayControlSound(int soundIndex) : UIComponent
 }
 
 /// <summary>The click of a button. It comes after the button's action, so that a sound made by that is the one heard.</summary>
-public sealed class UIPlayButtonSound() : UIPlayControlSound(0)
+public sealed class UIPlayButtonSound() : UIPlayControlSound(AudioManager.ClickButtonSound)
 {
     protected override void OnCreate() => Owner.Get<Button>()?.Clicked += Play;
 }
 
 /// <summary>The click of a toggle, at every change of its value.</summary>
-public sealed class UIPlayToggleSound() : UIPlayControlSound(1)
+public sealed class UIPlayToggleSound() : UIPlayControlSound(AudioManager.SelectButtonSound)
 {
     protected override void OnCreate() => Owner.Get<Toggle>()?.Changed += _ => Play();
 }

@@ -7,7 +7,6 @@ public sealed partial class AudioManager
     public const int ClickButtonSound = 0;
     public const int SelectButtonSound = 1;
     public const int PreviewButtonSound = 2;
-    public const int DenyButtonSound = 3;
     public const int SellButtonSound = 4;
 
     // Indices into the effect sounds.
