@@ -51,7 +51,9 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
         try
         {
             text = GetSaveJson();
-            FilePathConfig.WriteAllText(Paths.SavePath, text);
+
+            // The store forgets a purchase once it is saved, so that save has to survive a power cut.
+            FilePathConfig.WriteAllText(Paths.SavePath, text, flushToDisk: PurchaseHandler.Instance.HasUnsavedGrants);
         }
         catch (Exception error)
         {

@@ -39,6 +39,9 @@ public sealed partial class PurchaseHandler : ISaveable
 
     public bool NoAdsPurchased { get; private set; }
 
+    /// <summary>The next save closes a purchase with the store.</summary>
+    public bool HasUnsavedGrants => unsavedIaps.Count > 0;
+
     public string SaveKey => "PurchaseHandler";
 
     public static void CreateInstance() => Singleton<PurchaseHandler>.Current = new PurchaseHandler();

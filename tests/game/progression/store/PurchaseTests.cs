@@ -193,6 +193,22 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void The_grant_is_on_the_disk_before_the_store_forgets_the_purchase()
+    {
+        var (save, ledger) = (Path.GetFileName(game.Launch().SavePath), LocalServices.LedgerFile);
+        List<string> flushed = [];
+        game.BeforeWriteStep = (step, path) =>
+        {
+            if (step == EWriteStep.FlushToDisk && Path.GetFileName(path) is var name && (name == save || name == ledger))
+                flushed.Add(name);
+        };
+        game.Checkout(Gem1);
+        game.Run(2);
+
+        Assert.Equal([ledger, save, ledger], flushed);
+    }
+
+    [Fact]
     public void A_purchase_during_the_reload_of_a_prestige_waits_for_the_save()
     {
         game.Launch();
