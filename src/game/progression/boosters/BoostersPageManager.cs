@@ -16,6 +16,7 @@ public sealed partial class BoostersPageManager(string filePath, string debugKey
     private DateTime idleIncreaseDate = Clock.Now;
 
     public TimedBooster MineBooster { get; private set; } = null!;
+
     public TimedBooster ManfBooster { get; private set; } = null!;
 
     /// <summary>The offline allowance: how many seconds of an absence are simulated.</summary>
@@ -30,8 +31,11 @@ public sealed partial class BoostersPageManager(string filePath, string debugKey
     public bool IsIdleTimeFull => IdleHeadroom - idleIncreasedTime < LeastIdleGain;
 
     public PurchaseableItem IdleTimeIncreaser { get; private set; } = null!;
+
     public SkipItem SkipItem1 { get; private set; } = null!;
+
     public SkipItem SkipItem2 { get; private set; } = null!;
+
     public SkipItem SkipItem3 { get; private set; } = null!;
 
     /// <summary>The share of the net worth that one conversion pays: 0.1 is 10 %.</summary>
