@@ -59,7 +59,7 @@ internal sealed partial class TutorialScene
                 Hint("Take your reward", Side.Below, Named("Claim", vitals.rewardPopupObj)).Owner,
                 Hint("Goal reached! Click to level up", Side.Below, Named("Level", vitals))
                     .When(() => GameData.playerLevel.CurrentReq is { IsDone: true }),
-                Note(() => "Keep selling and upgrading until the goal at the top left is reached.").Owner,
+                Note(() => "Keep selling and upgrading to reach the goal above.").Owner,
             ],
         };
 

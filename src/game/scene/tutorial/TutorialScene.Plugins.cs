@@ -35,7 +35,7 @@ internal sealed partial class TutorialScene
                 Briefly).Owner,
             pluginPurchaseObjects =
             [
-                Note(() => "Plugins cost gems. Levels and daily rewards will bring you more.", Briefly)
+                Note(() => "Plugins cost gems. Levels and daily rewards bring more.", Briefly)
                     .When(() => !GameData.minePlugins.Data.Exists(static kind => kind.AllowPurchase())),
                 Hint("Buy this plugin", Side.Below, () => FirstAffordable(shop)).Owner,
             ],
@@ -54,7 +54,7 @@ internal sealed partial class TutorialScene
             ],
             shopButtonObj = Hint("Open the shop. One is on us!", Side.Below, Named("Shop", owned)).Owner,
             backButtonObj = GoBack(minePanel),
-            selectPluginObj = Hint("Open the mine's plugins", Side.Above, Named("PluginSlot", minePanel)).Owner,
+            selectPluginObj = Hint("Open the mine's plugins", Side.Left, Named("PluginSlot", minePanel)).Owner,
             selectMineObj = Hints(BuyFirstMine(), ToMine("Click your mine to boost it with plugins", NearestActiveMine)),
         };
 
@@ -67,6 +67,6 @@ internal sealed partial class TutorialScene
         SceneObject AcceptPurchase() => Hint("Take it along", Side.Below, Named("OK", shop.purchasePopup)).Owner;
 
         static SceneObject MergeHint(Func<UIPluginItem?> card) =>
-            Hint("Merge to make it stronger", Side.Below, () => card()?.upgradeButtonObj).Owner;
+            Hint("Merge to level it up", Side.Above, () => card()?.upgradeButtonObj).Owner;
     }
 }

@@ -56,7 +56,7 @@ public sealed class FirstHoursTests
             BuyAndUpgradeMine(game, i);
 
         game.Click("TopBar/Level");
-        game.Click("Claim");
+        game.Click("LevelUp/Claim");
         Assert.Equal(2, GameData.playerLevel.DisplayLevel);
 
         var machines = GameData.refinedSlotCosts.PurchaseCost + GameData.craftedSlotCosts.PurchaseCost;

@@ -103,6 +103,19 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void A_hint_stays_on_its_control_when_the_window_changes_size()
+    {
+        player.FollowHints(until: "Sell it for coins");
+        foreach (var (width, height) in new[] { (960, 540), (2560, 1080), (1000, 1200) })
+        {
+            game.Resize(width, height);
+            var (ring, button) = (game.Find("Hint/Ring").Rect.ScreenBounds, game.Find("SellMenu/Sell").Rect.ScreenBounds);
+            Assert.InRange(Vector2.Distance(ring.Center, button.Center), 0, 0.5f);
+            Assert.Equal("Sell it for coins", player.Look());
+        }
+    }
+
+    [Fact]
     public void No_hint_points_at_a_button_that_would_do_nothing()
     {
         player.FollowHints(until: "Sell it for coins");
