@@ -30,9 +30,11 @@ public sealed partial class Game : SceneSingleton<Game>
     /// <summary>Fires once for each game state, before its offline time is added.</summary>
     public static IReadOnlySubscription OnPostSaveLoad => onPostSaveLoad;
 
+    /// <summary>Whether the model can be shown: it holds the player's game, and that has been set up.</summary>
+    public static bool IsSetUp => IsSaveLoaded && Current is { IsInitialized: true };
+
     /// <summary>Whether the game is in ordinary play: set up, not paused and not catching up.</summary>
-    public static bool IsReady =>
-        IsSaveLoaded && Current is { IsInitialized: true, IsProcessingLargeFrame: false, isPaused: false };
+    public static bool IsReady => IsSetUp && Current is { IsProcessingLargeFrame: false, isPaused: false };
 
     public bool IsInitialized { get; private set; }
 

@@ -20,8 +20,8 @@ internal static class BoostersScene
             Row(page.skipItem1 = Skip(1), page.skipItem2 = Skip(2), page.skipItem3 = Skip(3))
                 .Spaced(8).Aligned(across: EAlign.Stretch));
 
-        page.panel = SlidingPanel(
-            new UISlidingPanelBase(), PanelNames.Boosters, [Header(Title("Boosts")), Scrolling(offers.Spaced(8))]);
+        page.panel = SlidingPanel(new UISlidingPanelBase(), PanelNames.Boosters,
+            [Header(Title("Boosts"), page.OnBackClicked), Scrolling(offers.Spaced(8))]);
         page.panel.OnOpenStart += page.Open;
         return page.panel.Owner.Add(page);
     }
@@ -70,9 +70,6 @@ internal static class BoostersScene
     private static SceneObject Description(UIBoostersItem item, string name) =>
         Lines(Heading(name), item.descText = Paragraph().AtSize(22)).Grow();
 
-    private static Image Price(UIBoostersItem item)
-    {
-        (item.canPayFace, item.cannotPayFace) = (Face(EFace.Green), Face(EFace.Grey));
-        return item.buyFace = PriceButton(out item.priceText, item.OnItemClicked, "gem").Wide(PriceWidth);
-    }
+    private static PayFace Price(UIBoostersItem item) =>
+        item.buyFace = PriceButton(out item.priceText, item.OnItemClicked, "gem").Wide(PriceWidth).Paying();
 }

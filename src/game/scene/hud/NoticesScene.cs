@@ -3,7 +3,7 @@ using static DeepDrill.Scenes.Kit;
 
 namespace DeepDrill.Scenes;
 
-/// <summary>What the game shows without being asked, and without a button: the splash, the prestige banner, the save warning.</summary>
+/// <summary>What shows unasked and has no button: the splash, the prestige banner, the save warning.</summary>
 internal static class NoticesScene
 {
     public static SceneObject Splash() => Splash(

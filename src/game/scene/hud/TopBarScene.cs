@@ -14,7 +14,8 @@ internal static class TopBarScene
         var bar = Row(
             LevelBadge(vitals),
             Requirement(vitals),
-            Row(Counter("coin", out vitals.currency, out vitals.animCurrIcon, vitals.OnAddCurrencyClicked).Named("Coins").Wide(312),
+            Row(Counter("coin", out vitals.currency, out vitals.animCurrIcon, vitals.OnAddCurrencyClicked)
+                        .Named("Coins").Wide(312),
                     Counter("gem", out vitals.currencyPremium, out vitals.animCurrPremIcon, vitals.OnAddPremiumCurrencyClicked)
                         .Named("Gems").Wide(256))
                 .Pinned(Anchor.Center, 24),

@@ -46,11 +46,16 @@ internal static partial class Kit
     public static Image PriceButton(out Label price, Action onClick, string icon = "coin", EFace face = EFace.Green) =>
         RaisedButton(face, onClick, Icon(icon, 40), price = Heading().Centered().Grow()).Named("Buy").Wide(192);
 
+    /// <summary>Lets a screen grey a raised button out while its price can't be paid.</summary>
+    public static PayFace Paying(this Image button, EFace lit = EFace.Green) => new(button, Face(lit), Face(EFace.Grey));
+
     /// <summary>A flat, square button with a sign on it.</summary>
     public static SceneObject GlyphButton(string glyph, Action onClick, float size = 56, Color? color = null) =>
         Stack(Glyph(glyph, size * 0.6f)).Backed(color ?? Palette.Card, ControlRadius).Sized(size).Clickable(onClick);
 
-    public static SceneObject CloseButton(Action onClick) => GlyphButton("close", onClick).Named("Close");
+    /// <summary>By default it closes the open panel.</summary>
+    public static SceneObject CloseButton(Action? onClick = null) =>
+        GlyphButton("close", onClick ?? (() => HUD.Instance.CloseActivePanel())).Named("Close");
 
     public static SceneObject BackButton(Action onClick) => GlyphButton("back", onClick).Named("Back");
 }

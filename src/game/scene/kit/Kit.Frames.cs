@@ -29,11 +29,11 @@ internal static partial class Kit
             .Add(panel);
     }
 
-    /// <summary>A title with a close button at the far end, and perhaps controls before it. By default it closes the open panel.</summary>
+    /// <summary>A title, perhaps after some controls, and a close button. By default that closes the open panel.</summary>
     public static SceneObject Header(Label title, Action? onClose = null, params IEnumerable<ISceneNode> before) =>
-        Row([.. before, title.Grow(), CloseButton(onClose ?? (() => HUD.Instance.CloseActivePanel()))]).Named("Header").Tall(56);
+        Row([.. before, title.Grow(), CloseButton(onClose)]).Named("Header").Tall(56);
 
-    /// <summary>A page that fills its parent and opens at once, with its content in a column. It starts open, until a host closes it.</summary>
+    /// <summary>A column that fills its parent and opens at once. It starts open, until a host closes it.</summary>
     public static UIInstantPanelBase Page(string name, params IEnumerable<ISceneNode> content) =>
         Column(content).Named(name).Filling().With(new Canvas()).Add(new UIInstantPanelBase { panelName = name });
 

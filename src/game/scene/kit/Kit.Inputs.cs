@@ -7,7 +7,7 @@ internal static partial class Kit
 {
     private const float KnobSize = 36;
 
-    /// <summary>How far a scroll bar stands out into its panel's padding, so that the list is as wide as the cards around it.</summary>
+    /// <summary>How far a scroll bar stands out into its panel's padding, which leaves the list its full width.</summary>
     private const float BarOverhang = 24;
 
     /// <summary>A slider from 0 to 1. The first value raises no change.</summary>
@@ -32,24 +32,29 @@ internal static partial class Kit
     /// <summary>A column of cards that scrolls, and takes the height that is left.</summary>
     public static ScrollView ScrollList(out SceneObject rows) => Scrolling(rows = Column().Named("Rows").Spaced(8));
 
-    /// <summary>Cells of one size that scroll, in as many columns as fit.</summary>
-    public static ScrollView ScrollGrid(out SceneObject cells, float width, float height) => Scrolling(cells = Grid(width, height));
-
+    /// <summary>Cells of one size, in as many columns as fit.</summary>
     public static SceneObject Grid(float width, float height, float spacing = 8) =>
-        new SceneObject("Cells").With(new GridLayout { CellSize = new(width, height), Spacing = new(spacing), Align = EAlign.Center });
+        new SceneObject("Cells")
+            .With(new GridLayout { CellSize = new(width, height), Spacing = new(spacing), Align = EAlign.Center });
 
     /// <summary>Lets any layout scroll vertically, in the height that is left.</summary>
     public static ScrollView Scrolling(SceneObject content)
     {
-        content.Spanning(Anchor.TopLeft, Anchor.TopRight).Hinted(hints => hints with { FitsHeight = true }).Rect.Pivot = Anchor.TopLeft;
+        content.Spanning(Anchor.TopLeft, Anchor.TopRight).Hinted(hints => hints with { FitsHeight = true });
+        content.Rect.Pivot = Anchor.TopLeft;
         var viewport = Group(content).Named("Viewport").Backed(Color.Clear).With(new ClipMask());
         var view = Group(viewport).Named("List").Grow().Add(new ScrollView { Viewport = viewport.Rect, Content = content.Rect });
         return view.Holding(ScrollTrack(view).Spanning(Anchor.BottomRight, Anchor.TopRight, new(0, 0, -BarOverhang, 0)));
     }
 
     public static ScrollBar ScrollTrack(ScrollView view, bool horizontal = false) =>
-        new SceneObject("Bar").Backed(Color.Clear)
-            .Add(new ScrollBar { View = view, IsHorizontal = horizontal, TrackColor = Palette.Well, ThumbColor = Palette.DimText });
+        new SceneObject("Bar").Backed(Color.Clear).Add(new ScrollBar
+        {
+            View = view,
+            IsHorizontal = horizontal,
+            TrackColor = Palette.Well,
+            ThumbColor = Palette.DimText,
+        });
 
     /// <summary>A field of one line or, with more <paramref name="lines"/>, one that wraps.</summary>
     public static TextField InputField(string placeholder, int maxLength, int lines = 1)
@@ -58,7 +63,14 @@ internal static partial class Kit
         hint.VerticalAlign = lines > 1 ? EAlign.Start : EAlign.Center;
         return Group(Group(hint, label).With(new ClipMask()).Filling(new Padding(16, 12)), focus)
             .Backed(Palette.Well, ControlRadius).Tall(32 + (32 * lines))
-            .Add(new TextField { Label = label, Placeholder = hint.Owner, FocusMark = focus.Owner, IsMultiline = lines > 1, MaxLength = maxLength });
+            .Add(new TextField
+            {
+                Label = label,
+                Placeholder = hint.Owner,
+                FocusMark = focus.Owner,
+                IsMultiline = lines > 1,
+                MaxLength = maxLength,
+            });
     }
 
     public static Dropdown Choice(params string[] options)
@@ -74,5 +86,6 @@ internal static partial class Kit
         });
     }
 
-    private static Image Bar(Color color) => new Image { Sprite = RoundedSprite.Pill, Color = color, BlocksPointer = false }.Filling();
+    private static Image Bar(Color color) =>
+        new Image { Sprite = RoundedSprite.Pill, Color = color, BlocksPointer = false }.Filling();
 }

@@ -10,7 +10,7 @@ internal static partial class Kit
         UISlidingPanelBase panel, UIPanelPage behaviour, string name, params IEnumerable<ISceneNode> content)
     {
         behaviour.rootPanel = panel;
-        return behaviour.instantPanel = Page(name, content).With(behaviour);
+        return Page(name, content).With(behaviour);
     }
 
     /// <summary>

@@ -47,10 +47,12 @@ internal static partial class Kit
     public static Image Border(Color color, float radius = CardRadius, float width = 3) =>
         new Image { Sprite = new RoundedSprite(radius, width), Color = color, BlocksPointer = false }.Filling();
 
-    public static Image Divider() => new Image { Sprite = RoundedSprite.Square, Color = Palette.Line, BlocksPointer = false }.Tall(2);
+    public static Image Divider() =>
+        new Image { Sprite = RoundedSprite.Square, Color = Palette.Line, BlocksPointer = false }.Tall(2);
 
     /// <summary>Lines of text that belong together, without a gap.</summary>
-    public static SceneObject Lines(params IEnumerable<ISceneNode> children) => Column(children).Spaced(0).Aligned(along: EAlign.Center);
+    public static SceneObject Lines(params IEnumerable<ISceneNode> children) =>
+        Column(children).Spaced(0).Aligned(along: EAlign.Center);
 
     /// <summary>A currency's icon ("coin" or "gem") before its amount.</summary>
     public static SceneObject Amount(string icon, Label amount) =>
@@ -63,7 +65,9 @@ internal static partial class Kit
 
     /// <summary>A picture with slowly turning rays behind it, for something that has been won.</summary>
     public static SceneObject Shining(ISceneNode prize, float size = 240) =>
-        Stack(Glyph("rays", size).Tinted(Palette.Gold.WithAlpha(0.4f)).With(new UIAnimateRotation { speed = -14 }), prize).Sized(size);
+        Stack(Rays(size).With(new UIAnimateRotation { speed = -14 }), prize).Sized(size);
+
+    public static Image Rays(float size) => Glyph("rays", size).Tinted(Palette.Gold.WithAlpha(0.4f));
 
     /// <summary>Dresses a container as a plate that floats over the world, with a shadow below it.</summary>
     public static SceneObject Floating(SceneObject content, float radius = PanelRadius)

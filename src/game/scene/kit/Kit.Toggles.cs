@@ -49,6 +49,7 @@ internal static partial class Kit
 
     private static Image Disc(Color color, float size) => new Image { Sprite = RoundedSprite.Pill, Color = color }.Sized(size);
 
-    private static Toggle Switching(this SceneObject plate, ISceneNode on, ISceneNode? off = null, Action<Toggle>? onChange = null) =>
+    private static Toggle Switching(
+        this SceneObject plate, ISceneNode on, ISceneNode? off = null, Action<Toggle>? onChange = null) =>
         plate.Add(new Toggle(onChange) { OnFace = on.Owner, OffFace = off?.Owner }).With(new UIPlayToggleSound());
 }

@@ -1,6 +1,6 @@
 namespace DeepDrill.Scenes;
 
-/// <summary>Sort orders of the canvases that the HUD does not sort itself (its panels are at 9 and 10, its popups at 100).</summary>
+/// <summary>Sort orders of the canvases that the HUD leaves alone. Its panels are at 9 and 10, its popups at 100.</summary>
 internal static class Layer
 {
     public const int Bars = 20;

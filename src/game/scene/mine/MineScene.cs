@@ -72,6 +72,7 @@ internal static class MineScene
     {
         panel.pluginItem = PluginCardScene.Captioned("Plugin", "Click to swap or merge");
         panel.pluginAddObject = PluginCardScene.Missing(Glyph("plus", 48), "Plugin", "Click to add one and boost this mine");
-        return Card(panel.pluginItem, panel.pluginAddObject).Named("PluginSlot").Clickable(panel.OnPluginSlotClicked);
+        return Card(panel.pluginItem, panel.pluginAddObject).Named("PluginSlot").Clickable(panel.OnPluginSlotClicked)
+            .As(out panel.areaPluginsObj);
     }
 }

@@ -27,11 +27,13 @@ internal static class PluginPagesScene
         page.emptyListObj = EmptyNote("plugin", "Plugins from the shop and from daily rewards will appear here.");
         var list = CardGrid(out page.items, PluginCardScene.Mergeable, PluginCardScene.Height + 8 + PluginCardScene.MergeHeight);
 
-        return PluginPage(PluginPageNames.Inventory, "Plugins", page.OnCloseClicked,
+        var panel = PluginPage(PluginPageNames.Inventory, "Plugins", page.OnCloseClicked,
             Card(page.currentPluginItem, page.emptySlotObj).Named("Current"),
             Row(Lines(Heading("Your plugins"), Caption("Click to use here. # marks one in use.")).Grow(),
                 RaisedButton(EFace.Purple, page.OnPurchasePanel, Icon("gem", 40), Heading("Shop")).Named("Shop").Wide(168)),
-            Stack(list, page.emptyListObj).Grow()).With(page);
+            Stack(list, page.emptyListObj).Grow());
+        panel.OnOpen += page.OnOpen;
+        return panel.With(page);
     }
 
     private static UIInstantPanelBase Merge(UIPluginUpgradePage page)
@@ -62,18 +64,16 @@ internal static class PluginPagesScene
     private static UIInstantPanelBase Shop(UIPluginsPurchaseList page)
     {
         page.pluginItemTemplate = () => PluginCardScene.Described(BuyButton).Padded(16).Backed(Palette.Card, CardRadius);
-        return PluginPage(PluginPageNames.Shop, "Plugin shop", page.OnCloseClicked,
+        var panel = PluginPage(PluginPageNames.Shop, "Plugin shop", page.OnCloseClicked,
             Caption("Each boosts one mine. Badges count those you own."),
             ScrollList(out page.contentTransform),
-            PurchasePopup(page)).With(page);
+            PurchasePopup(page));
+        panel.OnOpen += page.OnOpen;
+        panel.OnClose += page.OnClose;
+        return panel.With(page);
 
-        static Image BuyButton(UIPluginItem card)
-        {
-            var button = PriceButton(out var price, card.OnClicked, "gem").Wide(152);
-            (card.priceObj, card.priceText) = (button, price);
-            card.priceFaces = (Face(EFace.Purple), Face(EFace.Grey));
-            return button;
-        }
+        static PayFace BuyButton(UIPluginItem card) =>
+            card.priceObj = PriceButton(out card.priceText, card.OnClicked, "gem").Wide(152).Paying(EFace.Purple);
     }
 
     private static SceneObject PurchasePopup(UIPluginsPurchaseList page)
@@ -81,7 +81,7 @@ internal static class PluginPagesScene
         var card = page.purchaseShowItem = PluginCardScene.Build();
         var plate = Card(
             Title("New plugin!").Centered(),
-            Shining(card, 288),
+            Stack(page.purchaseStarImg = Rays(288), card).Sized(288),
             Lines(card.nameText = Heading().Centered(), card.boostsText = Caption().Wrapped().Centered()),
             TextButton("OK", page.OnClosePurchasePopup));
         return Group(plate.Spaced(16).Padded(32).Wide(480).Pinned(Anchor.Center))

@@ -43,7 +43,7 @@ internal static class ProductionScene
         UISlidingPanelBase panel, UIManufactureDisplayBase page, string name, string machine, string intro)
     {
         page.itemTemplate = () => Slot(machine);
-        return PageOf(panel, page, name,
+        return page.panel = PageOf(panel, page, name,
             Row(TechBonus("clock", "Speed", out page.speedTechText).As(out page.speedTechObj),
                     TechBonus("crate", "Inputs", out page.resUsedTechText).As(out page.resUsedTechObj))
                 .Named("Bonuses").Spaced(8).As(out page.techRowObj),
@@ -65,17 +65,12 @@ internal static class ProductionScene
             .Add(slot);
     }
 
-    private static SceneObject ForSale(UIManufactureDisplayItem slot, string machine)
-    {
-        var lit = new Image { Sprite = Face(EFace.Green), BlocksPointer = false }.Filling().As(out slot.affordableObj);
-        var buy = RaisedButton(EFace.Grey, slot.OnPurchaseSlotClicked,
-            lit, Icon("coin", 40), slot.purchasePriceText = Heading().Centered().Grow());
-        return Card(Row(
+    private static SceneObject ForSale(UIManufactureDisplayItem slot, string machine) =>
+        Card(Row(
                 IconTile(machine),
                 Lines(Heading($"New {machine}"), Caption("Adds a production slot")).Grow(),
-                buy.Named("Buy").Wide(208)))
+                slot.buyFace = PriceButton(out slot.purchasePriceText, slot.OnPurchaseSlotClicked).Wide(208).Paying()))
             .Named("ForSale");
-    }
 
     private static SceneObject Empty(UIManufactureDisplayItem slot, string machine) =>
         Row(Stack(Glyph("plus", 40).Tinted(Palette.Gold)).Backed(Palette.Card, ControlRadius).Sized(80),

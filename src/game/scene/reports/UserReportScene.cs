@@ -21,7 +21,7 @@ internal static class UserReportScene
                 Glyph("warning", 72).Tinted(Palette.BadText),
                 "The report could not be sent", Paragraph("Please try again later.")));
 
-        return Floating(Column(Header(Title("Report a problem")), faces.Grow()).Padded(24))
+        return Floating(Column(Header(Title("Report a problem"), form.ClosePanel), faces.Grow()).Padded(24))
             .Named(PanelNames.ObjectName(form.PanelName))
             .Spanning(Anchor.BottomRight, Anchor.TopRight,
                 new(-PanelWidth - ScreenMargin, TopBarHeight + ScreenMargin, ScreenMargin, ScreenMargin))

@@ -19,7 +19,7 @@ internal static class ResearchScene
                 TechGraphScene.Legend(),
                 Spacer(),
                 PrestigeButton(tree),
-                CloseButton(() => HUD.Instance.CloseActivePanel())).Named("Header").Tall(56),
+                CloseButton()).Named("Header").Tall(56),
             Row(TechGraphScene.Build(tree).Grow(), tree.techDetailPage = Detail(new())).Aligned(across: EAlign.Stretch).Grow(),
             tree.prestigeDetailObject = PrestigeScene.Build(),
         ], Width).With(tree);

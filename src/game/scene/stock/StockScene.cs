@@ -34,7 +34,7 @@ internal static class StockScene
     {
         list.listColors = [Palette.Card, Palette.CardAlternate];
         list.itemTemplate = ItemRow;
-        return PageOf(panel, list, name,
+        return list.instantPanel = PageOf(panel, list, name,
             emptyNote.Grow().As(out list.emptyListObj),
             Column(
                     Column(

@@ -66,7 +66,7 @@ internal static class ProductCardScene
     private static Image Buy(UIIAPItem item)
     {
         var face = RaisedButton(EFace.Green, item.OnClicked, item.textPrice = Heading("Unavailable"))
-            .Named("Buy").Spaced(16).Tall(BuyHeight);
+            .Named("Buy").Spaced(16).Tall(BuyHeight).As(out item.buttonsObj);
         item.button = face.Owner.Require<Button>();
         item.button.Interactable = false;
         return face;

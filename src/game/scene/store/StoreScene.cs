@@ -14,7 +14,7 @@ internal static class StoreScene
         var header = Row(
             Title("Store").Grow(),
             Well(Glyph("info", 32).Tinted(Palette.Boosted), Body("This is a test store. Nothing is charged.")).Tall(56),
-            CloseButton(() => HUD.Instance.CloseActivePanel()));
+            CloseButton(store.OnBackClicked));
 
         var packs = StarterPack.All
             .Select((pack, index) => Place(store, pack.ProductId, item => ProductCardScene.Starter(item, pack, index + 1)))

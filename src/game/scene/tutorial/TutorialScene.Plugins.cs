@@ -20,7 +20,7 @@ internal sealed partial class TutorialScene
         return nearest;
     }
 
-    private static Image? FirstAffordable(UIPluginsPurchaseList shop) => shop.contentTransform.Children
+    private static PayFace? FirstAffordable(UIPluginsPurchaseList shop) => shop.contentTransform.Children
         .Find(static card => card.Require<UIPluginItem>().PluginData!.AllowPurchase())?.Require<UIPluginItem>().priceObj;
 
     private UIPluginToolTips Plugins()

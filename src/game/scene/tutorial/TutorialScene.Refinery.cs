@@ -20,7 +20,7 @@ internal sealed partial class TutorialScene
             selectRefineryObjs = [Hint("Refine your ore in the Factory", Side.Above, TabOf(PanelNames.Production)).Owner],
             unlockRefineryObjs =
             [
-                Hint("Buy a refinery", Side.Below, () => First(page.Items)?.affordableObj.Parent).Owner,
+                Hint("Buy a refinery", Side.Below, () => First(page.Items)?.buyFace).Owner,
                 ToPage(),
             ],
             unlockRefineryItemObjs = ToRecipe("Unlock this recipe"),

@@ -10,15 +10,13 @@ public class UIBoostersItem : UIComponent
     internal Label timerText = null!;
 
     /// <summary>The buy button's face. The price and its icon stand on it.</summary>
-    internal Image buyFace = null!;
-    internal Sprite canPayFace = null!;
-    internal Sprite cannotPayFace = null!;
+    internal PayFace buyFace = null!;
 
     /// <summary>Takes the buy button's place while a timed booster runs. The other offers have none.</summary>
     internal SceneObject? timerObj;
 
     private BigInteger price;
-    private LastValue<int> secondsLeft;
+    private Countdown countdown;
 
     public void Set(string description, BigInteger cost, Action onClick)
     {
@@ -34,16 +32,15 @@ public class UIBoostersItem : UIComponent
     public void ShowTimer(TimeSpan timeLeft)
     {
         ShowFace(isTimer: true);
-        if (secondsLeft.Changed((int)timeLeft.TotalSeconds))
-            timerText.Text = DateFormat.FormatNumerical(timeLeft);
+        countdown.Show(timerText, timeLeft);
     }
 
     /// <param name="isForSale">False while buying would give nothing, whatever the player can pay.</param>
     public void UpdatePriceColor(bool isForSale = true)
     {
         var canPay = price <= GameData.transactionManager.CurrencyPremium;
-        priceText.Color = HUD.Theme.PriceColor(canPay);
-        buyFace.Sprite = canPay && isForSale ? canPayFace : cannotPayFace;
+        priceText.Color = UIBoostersPage.GetTextColor(canPay);
+        buyFace.Show(canPay && isForSale);
         buyFace.Owner.Require<Button>().Interactable = isForSale;
     }
 

@@ -23,8 +23,6 @@ public sealed class UIBoostersPage : Component
 
     private static TransactionManager Wallet => GameData.transactionManager;
 
-    private static bool IsGameLoaded => Game.Current is { IsInitialized: true } && !Launcher.Instance.IsLoading;
-
     /// <summary>Whole hours, rounded up from the 31st minute on: "2H".</summary>
     public static string GetIdleTimeString(float seconds)
     {
@@ -35,9 +33,11 @@ public sealed class UIBoostersPage : Component
     public static BigInteger GetRewardCashAmount() =>
         GameData.statistics.GetCashRewardFromNetWorth(Boosters.MoneyConvertPercent, MinCashReward);
 
+    public static Color GetTextColor(bool isValid) => HUD.Theme.PriceColor(isValid);
+
     public void Open()
     {
-        if (!IsGameLoaded)
+        if (!Game.IsSetUp)
             return;
 
         UpdateIdleTimer();
@@ -46,6 +46,8 @@ public sealed class UIBoostersPage : Component
         if (PurchaseHandler.Instance.NoAdsPurchased)
             idleItem.NoAdsPurchased();
     }
+
+    public void OnBackClicked() => HUD.Instance.CloseActivePanel();
 
     public void GiveReward(string requestId)
     {
@@ -61,16 +63,14 @@ public sealed class UIBoostersPage : Component
 
     protected override void OnFrame()
     {
-        if (panel.IsVisible && IsGameLoaded)
+        if (panel.IsVisible && Game.IsSetUp)
             UpdateRows();
     }
 
     private static string Duration(float seconds) => DateFormat.FormatLong(seconds).TrimEnd();
 
-    private static void SetBooster(UIBoostersItem row, string what, TimedBooster booster, Action onClick) => row.Set(
-        $"Boost {what} by {ScreenText.Percent(booster.Multiplier)} for {Duration(booster.MaxTime)}",
-        booster.PurchaseCost,
-        onClick);
+    private static void SetBooster(UIBoostersItem row, string lead, TimedBooster booster, Action onClick) => row.Set(
+        $"{lead}{ScreenText.Percent(booster.Multiplier)} for {Duration(booster.MaxTime)}", booster.PurchaseCost, onClick);
 
     private static void SetSkip(UIBoostersItem row, SkipItem skip, Action onClick) =>
         row.Set($"Skip Time {Duration(skip.Time)}", skip.PurchaseCost, onClick);
@@ -81,7 +81,6 @@ public sealed class UIBoostersPage : Component
             row.ShowTimer(booster.TimeLeft);
         else
             row.ShowPrice();
-        row.UpdatePriceColor();
     }
 
     private static void BuyBooster(TimedBooster booster)
@@ -139,8 +138,8 @@ public sealed class UIBoostersPage : Component
         if (!loaded)
             return;
 
-        SetBooster(boostMineItem, "mining and cargo rate", Boosters.MineBooster, OnClickBoostMine);
-        SetBooster(boostManfItem, "refineries and crafters speed", Boosters.ManfBooster, OnClickBoostManf);
+        SetBooster(boostMineItem, "Boost mining and cargo rate by ", Boosters.MineBooster, OnClickBoostMine);
+        SetBooster(boostManfItem, "Boost refineries and crafters speed by ", Boosters.ManfBooster, OnClickBoostManf);
 
         idleItem.Set(
             $"Increase Idle time by {Duration(Boosters.IdleIncrimentTime)}. Max Time {Duration(Boosters.IdleTimeMax)}.",
@@ -175,8 +174,15 @@ public sealed class UIBoostersPage : Component
     {
         UpdateBooster(boostMineItem, Boosters.MineBooster);
         UpdateBooster(boostManfItem, Boosters.ManfBooster);
-        idleItem.UpdatePriceColor(isForSale: !Boosters.IsIdleTimeFull);
         idleItem.UpdateAdButton();
+        UpdatePriceColors();
+    }
+
+    private void UpdatePriceColors()
+    {
+        boostMineItem.UpdatePriceColor();
+        boostManfItem.UpdatePriceColor();
+        idleItem.UpdatePriceColor(isForSale: !Boosters.IsIdleTimeFull);
         moneyConvertItem.UpdatePriceColor();
         skipItem1.UpdatePriceColor(isForSale: Game.IsReady);
         skipItem2.UpdatePriceColor(isForSale: Game.IsReady);

@@ -1,6 +1,6 @@
 namespace DeepDrill.Screens;
 
-/// <summary>Remembers what a label shows, so that its text is only built again when that changes. Keep it in a mutable field.</summary>
+/// <summary>Remembers what a label shows, so that its text is built only at a change. Keep it in a mutable field.</summary>
 internal struct LastValue<T>
 {
     private T last;

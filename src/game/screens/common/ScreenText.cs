@@ -9,4 +9,7 @@ internal static class ScreenText
 
     /// <summary>A share as whole percent: 0.25 reads "25%".</summary>
     public static string Percent(float share) => string.Create(CultureInfo.InvariantCulture, $"{share * 100:F0}%");
+
+    /// <summary>What a multiplier adds: 1.25 reads "+25%".</summary>
+    public static string Gain(float multiplier) => "+" + Percent(multiplier - 1);
 }

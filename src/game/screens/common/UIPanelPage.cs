@@ -3,11 +3,13 @@ namespace DeepDrill.Screens;
 /// <summary>A page of a sliding panel that lists model objects, and lets go of them before each load.</summary>
 public abstract class UIPanelPage : Component
 {
-    internal UIInstantPanelBase instantPanel = null!;
     internal UISlidingPanelBase rootPanel = null!;
 
     /// <summary>Whether this is the chosen page of a panel that can be seen.</summary>
-    public bool IsActivePanel => instantPanel.IsActivePanel && rootPanel.IsVisible;
+    public bool IsActivePanel => OwnPanel.IsActivePanel && rootPanel.IsVisible;
+
+    /// <summary>The page itself, inside <see cref="rootPanel"/>.</summary>
+    protected abstract UIInstantPanelBase OwnPanel { get; }
 
     /// <summary>Brings the page up to date as it comes into view.</summary>
     public abstract void Open();
@@ -22,7 +24,7 @@ public abstract class UIPanelPage : Component
     /// <summary>Runs each frame while the page can be seen.</summary>
     protected abstract void OnVisibleFrame();
 
-    protected override void OnCreate() => instantPanel.OnOpen += Open;
+    protected override void OnCreate() => OwnPanel.OnOpen += Open;
 
     protected override void OnStart()
     {

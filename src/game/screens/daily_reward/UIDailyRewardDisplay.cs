@@ -16,7 +16,7 @@ public sealed class UIDailyRewardDisplay : Component
     internal UIPluginItem pluginItem = null!;
 
     private LastValue<(string Id, string Data, long Gems)> shownReward;
-    private LastValue<long> secondsLeft;
+    private Countdown countdown;
 
     public void Open()
     {
@@ -33,7 +33,7 @@ public sealed class UIDailyRewardDisplay : Component
         timerObj.SetActive(reward is null);
         rewardsObj.SetActive(reward is not null);
         if (reward is null)
-            ShowCountdown();
+            countdown.Show(timerText, GameData.dailyReward.GetNextRewardDate() - Clock.Now);
         else if (shownReward.Changed((reward.Id, reward.data, reward.premiumCurrencyReward)))
             SetupRewards(reward);
     }
@@ -47,7 +47,7 @@ public sealed class UIDailyRewardDisplay : Component
         Refresh();
     }
 
-    protected override void OnStart() => GameData.OnLoad.Subscribe(_ => pluginItem.Clear());
+    protected override void OnStart() => ModelLifetime.OnUnload(pluginItem.Clear);
 
     protected override void OnFrame()
     {
@@ -56,13 +56,6 @@ public sealed class UIDailyRewardDisplay : Component
     }
 
     private static string Short(string digits) => LargeStringNumberFormatter.ToStringShort(digits, true, 2);
-
-    private void ShowCountdown()
-    {
-        var timeLeft = GameData.dailyReward.GetNextRewardDate() - Clock.Now;
-        if (secondsLeft.Changed((long)timeLeft.TotalSeconds))
-            timerText.Text = DateFormat.FormatNumerical(timeLeft);
-    }
 
     private void SetupRewards(Reward reward)
     {

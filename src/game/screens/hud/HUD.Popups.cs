@@ -52,7 +52,8 @@ public sealed partial class HUD
             ShowDailyRewardPopup(true);
     }
 
-    private static bool IsMineActive(int index) => GameData.mineManager.Data.ElementAtOrDefault(index) is { MineState: EMineState.Active };
+    private static bool IsMineActive(int index) =>
+        GameData.mineManager.Data.ElementAtOrDefault(index) is { MineState: EMineState.Active };
 
     private static bool CanShowAdsFtue() =>
         GameData.toolTips is { AdWatchFtue: false, StartRefining: true } && IsMineActive(1) && AdRewardView.IsDue;
@@ -76,7 +77,8 @@ public sealed partial class HUD
 
     /// <summary>Coming back from the store's own dialog is no absence worth a popup.</summary>
     private bool IsBusyFromPurchase() =>
-        StoreHandler.Instance is { IsMakingPurchase: true } store && store.MakePurchaseBeginTime + purchaseIdleSuspendMaxWaitTime > Clock.Time;
+        StoreHandler.Instance is { IsMakingPurchase: true } store
+        && store.MakePurchaseBeginTime + purchaseIdleSuspendMaxWaitTime > Clock.Time;
 
     private void OnIdleTimeAdded(float time, float maxTime)
     {

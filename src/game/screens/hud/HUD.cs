@@ -124,7 +124,7 @@ public sealed partial class HUD(IconList iconList, UIThemeObject themeAsset) : S
     protected override void OnStart()
     {
         ItemSelection.Instance.OnSelect += OnSelect;
-        GameCamera.Instance.OnPanLarge += CloseActivePanel;
+        GameCamera.Instance.OnPanLarge += OnPanLarge;
         foreach (var panel in panels)
         {
             panel.GetGameObject().SetActive(true);
@@ -188,6 +188,8 @@ public sealed partial class HUD(IconList iconList, UIThemeObject themeAsset) : S
         HidePrestigePanel();
     }
 
+    private void OnPanLarge() => CloseActivePanel();
+
     private void OnSelect(SceneObject? selectedObject)
     {
         if (selectedObject is null)
@@ -203,6 +205,7 @@ public sealed partial class HUD(IconList iconList, UIThemeObject themeAsset) : S
         if (mine is not { MineState: EMineState.Active })
             return;
 
+        // Opening it afresh would close a plugin page that is up for this very mine.
         if (!IsPanelActive(PanelNames.Mine))
             ShowPanel(PanelNames.Mine);
         UIMineDisplay.Instance.ShowMine(mine);

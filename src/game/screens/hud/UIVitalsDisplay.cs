@@ -44,7 +44,7 @@ public sealed partial class UIVitalsDisplay : Component
 
     protected override void OnFrame()
     {
-        if (Game.Current is not { IsInitialized: true } || Launcher.Instance.IsLoading)
+        if (!Game.IsSetUp)
             return;
 
         ShowCurrencies();

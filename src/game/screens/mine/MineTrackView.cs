@@ -25,7 +25,7 @@ internal sealed class MineTrackView(Mine.EMineLevelType track)
         level.Text = "LVL " + mine.GetLevel(track).Digits();
         value.Text = text;
         value.Color = tech.Value > 0 || pluginBoosts is true ? HUD.Theme.pluginBoostColor : HUD.Theme.validTextColor;
-        boost.Text = multiplier > BoostThreshold ? "+" + ScreenText.Percent(multiplier - 1) : "";
+        boost.Text = multiplier > BoostThreshold ? ScreenText.Gain(multiplier) : "";
         cost = mine.GetMiningCostForLevels(levelsToUpgrade, track);
         upgradeCost.Text = cost.ToStringShort();
 

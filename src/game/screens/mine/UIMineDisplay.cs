@@ -1,6 +1,6 @@
 namespace DeepDrill.Screens;
 
-/// <summary>The panel of one active mine: its yield, its upgrade tracks and its plugin. The plugin pages open inside it.</summary>
+/// <summary>The panel of one active mine: its yield, upgrade tracks and plugin. The plugin pages open inside it.</summary>
 public sealed partial class UIMineDisplay : UISlidingPanelBase
 {
     internal readonly ItemDisplay[] items = [new(), new(), new()];
@@ -8,6 +8,7 @@ public sealed partial class UIMineDisplay : UISlidingPanelBase
     internal readonly MineTrackView cargoSpeed = new(Mine.EMineLevelType.CargoSpeed);
     internal readonly MineTrackView cargoAmount = new(Mine.EMineLevelType.CargoAmount);
     internal Label heading = null!;
+    internal SceneObject areaPluginsObj = null!;
     internal UIPluginItem pluginItem = null!;
     internal SceneObject pluginAddObject = null!;
     internal UIPanelSwitcher pluginsPanelSwitcher = null!;
@@ -58,13 +59,14 @@ public sealed partial class UIMineDisplay : UISlidingPanelBase
     {
         base.OnCreate();
         Singleton<UIMineDisplay>.Current = this;
+        areaPluginsObj.SetActive(true);
 
         // A page stays up while the panel slides out, and that slide may be turned back before it ends.
         OnClose += pluginsPanelSwitcher.CloseAll;
         OnOpenStart += pluginsPanelSwitcher.CloseAll;
     }
 
-    protected override void OnStart() => GameData.OnLoad.Subscribe(OnGameDataLoad);
+    protected override void OnStart() => ModelLifetime.OnUnload(OnUnload);
 
     protected override void OnFrame()
     {
@@ -113,11 +115,8 @@ public sealed partial class UIMineDisplay : UISlidingPanelBase
             ItemSelection.Instance.Select(neighbourOf(mine).MineObj.Owner);
     }
 
-    private void OnGameDataLoad(bool loaded)
+    private void OnUnload()
     {
-        if (loaded)
-            return;
-
         ShowMine(null);
         if (IsVisible)
             HUD.Instance.CloseActivePanel();

@@ -16,9 +16,8 @@ internal sealed class PluginCardList(Func<UIPluginItem> itemTemplate, SceneObjec
     {
         while (items.Count < plugins.Count)
         {
-            var card = Scene.Instantiate(itemTemplate, contentTransform).Named($"Plugin{(items.Count + 1).Digits()}");
+            var card = items.AddRow(itemTemplate(), contentTransform, $"Plugin{(items.Count + 1).Digits()}");
             (card.OnClickCallback, card.OnSecondaryClickCallback) = (OnClick, OnSecondaryClick);
-            items.Add(card);
         }
 
         for (var i = 0; i < items.Count; i++)

@@ -26,9 +26,8 @@ public sealed class UIPluginItem : UIComponent
     internal SceneObject? upgradeButtonObj;
     internal SceneObject? upgradeFtueObj;
     internal SceneObject? topLevelObj;
-    internal Image? priceObj;
+    internal PayFace? priceObj;
     internal Label? priceText;
-    internal (Sprite? CanPay, Sprite? CannotPay) priceFaces;
 
     /// <summary>The kind for sale. Null while the card shows an owned plugin.</summary>
     public MinePluginData? PluginData { get; private set; }
@@ -94,7 +93,7 @@ public sealed class UIPluginItem : UIComponent
             return;
 
         priceText?.Color = HUD.Theme.PriceColor(canPay);
-        priceObj?.Sprite = canPay ? priceFaces.CanPay : priceFaces.CannotPay;
+        priceObj?.Show(canPay);
     }
 
     public void SetTopRightTextToMineNum()

@@ -62,7 +62,7 @@ public sealed class UIPluginUpgradePage : SceneSingleton<UIPluginUpgradePage>
         otherItem.OnClickCallback = ClearItem;
     }
 
-    protected override void OnStart() => GameData.OnLoad.Subscribe(OnGameDataLoad);
+    protected override void OnStart() => ModelLifetime.OnUnload(OnUnload);
 
     private bool IsCandidate(MinePlugin plugin) =>
         plugin != TargetPlugin && plugin != OtherPlugin
@@ -75,11 +75,8 @@ public sealed class UIPluginUpgradePage : SceneSingleton<UIPluginUpgradePage>
         UpdatePluginList();
     }
 
-    private void OnGameDataLoad(bool loaded)
+    private void OnUnload()
     {
-        if (loaded)
-            return;
-
         targetItem.Clear();
         SetPartner(null);
     }

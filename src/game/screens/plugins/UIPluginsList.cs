@@ -28,7 +28,7 @@ public sealed class UIPluginsList : SceneSingleton<UIPluginsList>
 
     public void UpdatePluginsList()
     {
-        if (Game.Current is not { IsInitialized: true })
+        if (!Game.IsSetUp)
             return;
 
         var attached = currentPluginItem.Plugin is { currentMine: not null } current ? current : null;
@@ -74,18 +74,14 @@ public sealed class UIPluginsList : SceneSingleton<UIPluginsList>
     protected override void OnCreate()
     {
         base.OnCreate();
-        Owner.Require<UIInstantPanelBase>().OnOpen += OnOpen;
         (items.OnClick, items.OnSecondaryClick) = (OnAddClicked, OnUpgradeClicked);
         currentPluginItem.OnSecondaryClickCallback = OnUpgradeClicked;
     }
 
-    protected override void OnStart() => GameData.OnLoad.Subscribe(OnGameDataLoad);
+    protected override void OnStart() => ModelLifetime.OnUnload(OnUnload);
 
-    private void OnGameDataLoad(bool loaded)
+    private void OnUnload()
     {
-        if (loaded)
-            return;
-
         currentPluginItem.Clear();
         items.Show([]);
     }

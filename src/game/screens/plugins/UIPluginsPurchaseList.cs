@@ -8,6 +8,11 @@ public sealed class UIPluginsPurchaseList : Component
     internal UIPanelSwitcher panelSwitcher = null!;
     internal SceneObject purchasePopup = null!;
     internal UIPluginItem purchaseShowItem = null!;
+    internal Image purchaseStarImg = null!;
+    internal bool rotateStarBG = true;
+
+    /// <summary>Degrees per second.</summary>
+    internal float startRotateSpeed = -50;
 
     private readonly List<UIPluginItem> items = [];
     private bool isOpen;
@@ -16,7 +21,7 @@ public sealed class UIPluginsPurchaseList : Component
     {
         isOpen = true;
         if (items.Count == 0)
-            items.AddRange(GameData.minePlugins.Data.Select(CreateCard));
+            MakeCards();
         items.ForEach(item => item.UpdateDetails(false));
         Analytics.LogScreen(PluginPageNames.Shop);
     }
@@ -47,17 +52,12 @@ public sealed class UIPluginsPurchaseList : Component
 
     public void OnCloseClicked() => panelSwitcher.ShowPreviousPanel(closeIfLast: true);
 
-    protected override void OnCreate()
-    {
-        var panel = Owner.Require<UIInstantPanelBase>();
-        panel.OnOpen += OnOpen;
-        panel.OnClose += OnClose;
-    }
-
-    protected override void OnStart() => GameData.OnLoad.Subscribe(OnGameDataLoad);
+    protected override void OnStart() => ModelLifetime.OnUnload(items.DestroyRows);
 
     protected override void OnFrame()
     {
+        if (rotateStarBG && purchaseStarImg.Owner.IsActiveInScene)
+            purchaseStarImg.Owner.LocalRotation += startRotateSpeed * Clock.FrameTime;
         if (!isOpen)
             return;
 
@@ -65,26 +65,19 @@ public sealed class UIPluginsPurchaseList : Component
             item.UpdatePriceTextColor();
     }
 
-    private UIPluginItem CreateCard(MinePluginData kind)
+    private void MakeCards()
     {
-        var card = Scene.Instantiate(pluginItemTemplate, contentTransform).Named(kind.Id);
-        card.Set(kind);
-        card.OnClickCallback = OnItemClicked;
-        return card;
+        foreach (var kind in GameData.minePlugins.Data)
+        {
+            var card = items.AddRow(pluginItemTemplate(), contentTransform, kind.Id);
+            card.Set(kind);
+            card.OnClickCallback = OnItemClicked;
+        }
     }
 
     private void HidePopup()
     {
         purchasePopup.SetActive(false);
         purchaseShowItem.Clear();
-    }
-
-    private void OnGameDataLoad(bool loaded)
-    {
-        if (loaded)
-            return;
-
-        items.ForEach(item => item.Owner.Destroy());
-        items.Clear();
     }
 }

@@ -18,7 +18,7 @@ public sealed class UIAdRewardPopup() : UIPopupPanel("AdRewardPopup")
 
     public void OnOpen()
     {
-        if (Game.Current is not { IsInitialized: true })
+        if (!Game.IsSetUp)
             return;
 
         var isFree = PurchaseHandler.Instance.NoAdsPurchased;
@@ -30,7 +30,9 @@ public sealed class UIAdRewardPopup() : UIPopupPanel("AdRewardPopup")
             return;
         }
 
-        Log.Error($"ERROR! AdRewardPopup: Opened when {(AdRewardView.CanBeWatched ? "no rewards" : "AdsManager not ready")}!");
+        Log.Error(AdRewardView.CanBeWatched
+            ? "ERROR! AdRewardPopup: Opened when no rewards!"
+            : "ERROR! AdRewardPopup: Opened when AdsManager not ready!");
         SetInvalidState();
     }
 

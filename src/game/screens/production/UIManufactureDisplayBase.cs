@@ -3,6 +3,7 @@ namespace DeepDrill.Screens;
 /// <summary>A page of the factory panel: a row for each slot of one family, and the bonuses that its production enjoys.</summary>
 public abstract class UIManufactureDisplayBase : UIPanelPage
 {
+    internal UIInstantPanelBase panel = null!;
     internal SceneObject contentTransform = null!;
     internal Func<UIManufactureDisplayItem> itemTemplate = null!;
     internal UIManufactureItemPicker itemsPanel = null!;
@@ -22,6 +23,8 @@ public abstract class UIManufactureDisplayBase : UIPanelPage
 
     /// <summary>The rows in slot order, hidden ones included.</summary>
     public IReadOnlyList<UIManufactureDisplayItem> Items => items;
+
+    protected override UIInstantPanelBase OwnPanel => panel;
 
     protected SlotCostData slotData { get; set; } = null!;
 
@@ -99,7 +102,7 @@ public abstract class UIManufactureDisplayBase : UIPanelPage
 
         techRowObj.SetActive(speed > 1 || reduction > 0);
         speedTechObj.SetActive(speed > 1);
-        speedTechText.Text = "+" + ScreenText.Percent(speed - 1);
+        speedTechText.Text = ScreenText.Gain(speed);
         resUsedTechObj.SetActive(reduction > 0);
         resUsedTechText.Text = "-" + ScreenText.Percent(reduction);
     }

@@ -19,9 +19,7 @@ public sealed class UIManufactureDisplayItem : UIComponent
     internal SceneObject waitingObj = null!;
 
     internal Label purchasePriceText = null!;
-
-    /// <summary>Shown while the slot can be paid for.</summary>
-    internal SceneObject affordableObj = null!;
+    internal PayFace buyFace = null!;
 
     private UIManufactureDisplayBase displayRef = null!;
     private SlotCostData slotData = null!;
@@ -111,7 +109,7 @@ public sealed class UIManufactureDisplayItem : UIComponent
         {
             var canPay = slotData.AllowPurchase();
             purchasePriceText.Color = HUD.Theme.PriceColor(canPay);
-            affordableObj.SetActive(canPay);
+            buyFace.Show(canPay);
         }
         else if (ActiveItem is { } running)
         {

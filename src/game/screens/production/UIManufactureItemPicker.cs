@@ -14,7 +14,7 @@ public abstract class UIManufactureItemPicker : Component
     internal SceneObject moreRecipesObj = null!;
 
     private readonly List<UIManufactureItemPickerItem> items = [];
-    private Action<ManufacturedItem>? onItemPickup;
+    private Action<ManufacturedItem>? OnItemPickup;
 
     public bool IsActivePanel => instantPanel.IsActivePanel;
 
@@ -29,7 +29,7 @@ public abstract class UIManufactureItemPicker : Component
                 items.AddRow(itemTemplate(), contentTransform, recipe.Id).Set(recipe, this);
         }
 
-        onItemPickup = callback;
+        OnItemPickup = callback;
         instantPanel.OpenNow();
         UpdateRows();
         OnOpened();
@@ -40,7 +40,7 @@ public abstract class UIManufactureItemPicker : Component
     public void OnItemPicked(ManufacturedItem item)
     {
         Close();
-        onItemPickup?.Invoke(item);
+        OnItemPickup?.Invoke(item);
     }
 
     /// <summary>Also due after a purchase, since one recipe's product may be the last input that another lacked.</summary>
@@ -61,7 +61,7 @@ public abstract class UIManufactureItemPicker : Component
     protected override void OnStart()
     {
         Close();
-        GameData.OnLoad.Subscribe(OnGameDataLoad);
+        ModelLifetime.OnUnload(OnUnload);
     }
 
     protected override void OnFrame()
@@ -73,13 +73,10 @@ public abstract class UIManufactureItemPicker : Component
             row.Refresh();
     }
 
-    private void OnGameDataLoad(bool loaded)
+    private void OnUnload()
     {
-        if (loaded)
-            return;
-
         Close();
-        onItemPickup = null;
+        OnItemPickup = null;
         items.DestroyRows();
     }
 }

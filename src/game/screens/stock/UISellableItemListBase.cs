@@ -10,6 +10,7 @@ public abstract class UISellableItemListBase<TItem> : UIPanelPage, ISellPanel
     /// <summary>The rows' backgrounds, used in turn.</summary>
     internal Color[] listColors = [];
 
+    internal UIInstantPanelBase instantPanel = null!;
     internal SceneObject contentTransform = null!;
     internal Func<UISellableItemBase> itemTemplate = null!;
     internal SceneObject listObj = null!;
@@ -37,6 +38,8 @@ public abstract class UISellableItemListBase<TItem> : UIPanelPage, ISellPanel
 
     public UISellableItemBase? selectedItem { get; private set; }
 
+    protected override UIInstantPanelBase OwnPanel => instantPanel;
+
     protected IReadOnlyList<TItem> sourceItems { get; set; } = [];
 
     public override void Open()
@@ -59,9 +62,9 @@ public abstract class UISellableItemListBase<TItem> : UIPanelPage, ISellPanel
         item.SetSelection();
         sellIcon.Sprite = item.icon.Sprite;
         sellNameText.Text = item.SellableItem.DisplayName;
-        var bonus = item.SellableItem.PriceMutliplier - 1;
-        sellMultiplierObj.SetActive(bonus > SmallestBonus);
-        sellMultiplierText.Text = "+" + ScreenText.Percent(bonus);
+        var multiplier = item.SellableItem.PriceMutliplier;
+        sellMultiplierObj.SetActive(multiplier - 1 > SmallestBonus);
+        sellMultiplierText.Text = ScreenText.Gain(multiplier);
         shownOffer = default;
         UpdateSellValueByPercent(slider.Value);
     }
@@ -127,7 +130,7 @@ public abstract class UISellableItemListBase<TItem> : UIPanelPage, ISellPanel
 
     private void CheckAndMakeItems()
     {
-        if (Game.Current is not { IsInitialized: true })
+        if (!Game.IsSetUp)
             return;
 
         var unlocked = sourceItems.Where(item => item.IsUnlocked).ToList();

@@ -9,6 +9,7 @@ public sealed class UIIAPItem(string productId) : Component
     internal Label? textAmount;
     internal Label? discountTime;
     internal Button button = null!;
+    internal SceneObject buttonsObj = null!;
     internal SceneObject? purchasedObj;
 
     /// <summary>What marks the card as an offer.</summary>
@@ -16,7 +17,7 @@ public sealed class UIIAPItem(string productId) : Component
 
     private UIStore? uiStore;
     private OfferPool? offerPool;
-    private LastValue<long> secondsLeft;
+    private Countdown countdown;
 
     public string ProductId => productId;
 
@@ -45,7 +46,7 @@ public sealed class UIIAPItem(string productId) : Component
         if (purchasedObj is null)
             return;
 
-        button.Owner.SetActive(!purchased);
+        buttonsObj.SetActive(!purchased);
         offerObj?.SetActive(!purchased);
         purchasedObj.SetActive(purchased);
     }
@@ -68,11 +69,7 @@ public sealed class UIIAPItem(string productId) : Component
 
     private void UpdateDiscountTime()
     {
-        if (offerPool is null)
-            return;
-
-        var timeLeft = offerPool.ExpiryDate - Clock.Now;
-        if (secondsLeft.Changed((long)timeLeft.TotalSeconds))
-            discountTime?.Text = DateFormat.FormatNumerical(timeLeft);
+        if (offerPool is not null)
+            countdown.Show(discountTime, offerPool.ExpiryDate - Clock.Now);
     }
 }

@@ -32,6 +32,8 @@ public sealed class UIStore : Component
 
     public void CloseDeferredObj() => deferredObj.SetActive(false);
 
+    public void OnBackClicked() => HUD.Instance.CloseActivePanel();
+
     protected override void OnCreate()
     {
         foreach (var pair in pairs)

@@ -112,27 +112,27 @@ public sealed class UICoreLoopTooltips : UITutorialOverlay<UICoreLoopTooltips, U
 
     private Action LinkSell(TransactionManager wallet)
     {
-        wallet.OnSell += OnSell;
-        return () => wallet.OnSell -= OnSell;
+        wallet.OnSell += TransactionManager_OnSell;
+        return () => wallet.OnSell -= TransactionManager_OnSell;
     }
 
     private Action LinkUpgrades(MineManager mines)
     {
-        mines.OnMineSpeedLevelup += OnMineLevelUp;
-        mines.OnCargoSpeedLevelUp += OnMineLevelUp;
-        mines.OnCargoAmountLevelUp += OnMineLevelUp;
+        mines.OnMineSpeedLevelup += MineManager_OnMineSpeedLevelup;
+        mines.OnCargoSpeedLevelUp += MineManager_OnCargoSpeedLevelUp;
+        mines.OnCargoAmountLevelUp += MineManager_OnCargoAmountLevelUp;
         return () =>
         {
-            mines.OnMineSpeedLevelup -= OnMineLevelUp;
-            mines.OnCargoSpeedLevelUp -= OnMineLevelUp;
-            mines.OnCargoAmountLevelUp -= OnMineLevelUp;
+            mines.OnMineSpeedLevelup -= MineManager_OnMineSpeedLevelup;
+            mines.OnCargoSpeedLevelUp -= MineManager_OnCargoSpeedLevelUp;
+            mines.OnCargoAmountLevelUp -= MineManager_OnCargoAmountLevelUp;
         };
     }
 
     private Action LinkLevelUp(PlayerLevel level)
     {
-        level.OnPlayerLevelUp += OnPlayerLevelUp;
-        return () => level.OnPlayerLevelUp -= OnPlayerLevelUp;
+        level.OnPlayerLevelUp += PlayerLevel_OnPlayerLevelUp;
+        return () => level.OnPlayerLevelUp -= PlayerLevel_OnPlayerLevelUp;
     }
 
     private void Unlink()
@@ -141,7 +141,7 @@ public sealed class UICoreLoopTooltips : UITutorialOverlay<UICoreLoopTooltips, U
         unlink = null;
     }
 
-    private void OnSell(ISellableItem item, BigInteger amount, BigInteger sellValue)
+    private void TransactionManager_OnSell(ISellableItem item, BigInteger amount, BigInteger sellValue)
     {
         if (!GameData.baseItemManager.ContaintsItem(item.Id))
             return;
@@ -150,13 +150,19 @@ public sealed class UICoreLoopTooltips : UITutorialOverlay<UICoreLoopTooltips, U
         CheckForToolTips();
     }
 
-    private void OnMineLevelUp(Mine mine, int levels)
+    private void MineManager_OnMineSpeedLevelup(Mine mine, int levels) => OnMineUpgraded();
+
+    private void MineManager_OnCargoSpeedLevelUp(Mine mine, int levels) => OnMineUpgraded();
+
+    private void MineManager_OnCargoAmountLevelUp(Mine mine, int levels) => OnMineUpgraded();
+
+    private void OnMineUpgraded()
     {
         Flags.SetUpgradeMineFinished();
         CheckForToolTips();
     }
 
-    private void OnPlayerLevelUp(int level)
+    private void PlayerLevel_OnPlayerLevelUp(int level)
     {
         Flags.SetLevelUpFinished();
         CheckForToolTips();

@@ -41,11 +41,11 @@ public sealed class UIPluginToolTips : UITutorialOverlay<UIPluginToolTips, UIPlu
         Finised,
     }
 
-    private static MinePluginsManager Plugins => GameData.minePlugins;
+    private static MinePluginsManager Manager => GameData.minePlugins;
 
-    public static bool AnyMineHasPlugin() => Plugins.Plugins.Exists(static plugin => plugin.currentMine is not null);
+    public static bool AnyMineHasPlugin() => Manager.Plugins.Exists(static plugin => plugin.currentMine is not null);
 
-    public static bool IsAnyCardAboveLevel1() => Plugins.Plugins.Exists(static plugin => plugin.Level > 1);
+    public static bool IsAnyCardAboveLevel1() => Manager.Plugins.Exists(static plugin => plugin.Level > 1);
 
     public void BeginInit() => DisableAll();
 
@@ -73,7 +73,7 @@ public sealed class UIPluginToolTips : UITutorialOverlay<UIPluginToolTips, UIPlu
     {
         if (!Flags.InitPluginTutorial && (IsOnTop(pluginShopPageName) || IsOnTop(pluginInventoryPageName)))
         {
-            GameData.transactionManager.AddPremiumCurrency((long)Plugins.Data[0].PurchaseCost, "plugin_tutorial");
+            GameData.transactionManager.AddPremiumCurrency((long)Manager.Data[0].PurchaseCost, "plugin_tutorial");
             Flags.SetInitPluginFinished();
         }
 
@@ -82,7 +82,7 @@ public sealed class UIPluginToolTips : UITutorialOverlay<UIPluginToolTips, UIPlu
 
     private ETutorialState CheckPurchase()
     {
-        if (Plugins.Plugins.Count > 0)
+        if (Manager.Plugins.Count > 0)
             Flags.SetPluginPurchaseFinished();
         if (Flags.PluginPurchase)
             return ETutorialState.Use;
@@ -118,10 +118,10 @@ public sealed class UIPluginToolTips : UITutorialOverlay<UIPluginToolTips, UIPlu
 
     private static void SupplyPartner(UIPluginUpgradePage page)
     {
-        if (Plugins.Plugins.Count == 0)
+        if (Manager.Plugins.Count == 0)
         {
             Log.Error("ERROR! Plugin_Upgrade_FTUE: Reached upgrade stage without a plugin in inventory");
-            Plugins.CreatePlugin(Plugins.Data[0]);
+            Manager.CreatePlugin(Manager.Data[0]);
         }
 
         if (page.TargetPlugin is not { } target)
@@ -130,10 +130,10 @@ public sealed class UIPluginToolTips : UITutorialOverlay<UIPluginToolTips, UIPlu
             return;
         }
 
-        if (Plugins.Plugins.Exists(other => other != target && other.Data == target.Data && other.Level == target.Level))
+        if (Manager.Plugins.Exists(other => other != target && other.Data == target.Data && other.Level == target.Level))
             return;
 
-        Plugins.CreatePlugin(target.Data);
+        Manager.CreatePlugin(target.Data);
         page.UpdatePluginList();
     }
 

@@ -70,12 +70,14 @@ public sealed partial class UserReportingScript
         report.Fields.Add(new("Description", DescriptionInput.Text));
         ClearForm();
         ShowProgress(0);
-        UserReportSubmitting?.Invoke();
+        RaiseUserReportSubmitting();
         Service.Send(report, ShowProgress, OnReportSent);
     }
 
     private static string Metadata(UserReport report, string name, string fallback) =>
         report.DeviceMetadata.FindLast(entry => entry.Name == name).Value ?? fallback;
+
+    private void RaiseUserReportSubmitting() => UserReportSubmitting?.Invoke();
 
     private void ConfigureService()
     {

@@ -79,6 +79,8 @@ public sealed partial class UserReportingScript(string panelName) : Component, I
         ClosePanel();
     }
 
+    public void ClosePanel() => HUD.Instance.CloseActivePanel();
+
     public void ClearForm() => SummaryInput.Text = DescriptionInput.Text = "";
 
     protected override void OnStart() => ConfigureService();
@@ -96,9 +98,7 @@ public sealed partial class UserReportingScript(string panelName) : Component, I
         Service.Update();
     }
 
-    private static void ClosePanel() => HUD.Instance.CloseActivePanel();
-
-    private static IEnumerator<Wait> DelayedClose(float delay)
+    private IEnumerator<Wait> DelayedClose(float delay)
     {
         yield return Wait.Seconds(delay);
         ClosePanel();
