@@ -11,4 +11,12 @@ internal static class PanelScripts
         HUD.Instance.ShowPanel(panelName);
         game.Run(0.3);
     }
+
+    /// <summary>Clicks the panel's tab unless that is on already, and runs until the panel has slid into place.</summary>
+    public static void OpenTab(this GameHarness game, string panelName)
+    {
+        if (!HUD.Instance.IsPanelActive(panelName))
+            game.Click(panelName);
+        game.Run(0.3);
+    }
 }

@@ -4,7 +4,8 @@ namespace DeepDrill.Tests;
 
 public sealed class PopupQueueTests
 {
-    private static readonly string[] Popups = ["idlePopup", "timeWarpPopup", "dailyRewardPopup", "AdRewardPopup", "AdWatchFtue", "RateGamePopup"];
+    private static readonly string[] Popups =
+        ["idlePopup", "timeWarpPopup", "dailyRewardPopup", "AdRewardPopup", "AdWatchFtue", "RateGamePopup"];
 
     [Theory]
     [InlineData(15, "dailyRewardPopup")]
@@ -44,7 +45,8 @@ public sealed class PopupQueueTests
         GameData.toolTips.SetStartRefiningFinished();
         game.RunUntil(() => AdManager.IsReady);
 
-        foreach (var (popup, button) in new[] { ("AdWatchFtue", "Got it"), ("RateGamePopup", "Never"), ("dailyRewardPopup", "Open") })
+        (string, string)[] queue = [("AdWatchFtue", "Got it"), ("RateGamePopup", "Never"), ("dailyRewardPopup", "Open")];
+        foreach (var (popup, button) in queue)
         {
             game.StayMinimised(TimeSpan.FromSeconds(2));
             Assert.Equal([popup], Shown(game));

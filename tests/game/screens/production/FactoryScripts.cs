@@ -3,13 +3,12 @@ using DeepDrill.Screens;
 namespace DeepDrill.Tests;
 
 /// <summary>What a player does in the factory panel.</summary>
-internal static class FactoryClicks
+internal static class FactoryScripts
 {
     public static void OpenFactory(this GameHarness game)
     {
         HUD.Instance.CloseActivePanel();
-        game.Click($"Dock/{PanelNames.Production}");
-        game.Run(0.3);
+        game.OpenTab(PanelNames.Production);
     }
 
     /// <summary>Gives the price of the slot, and buys it on the page that is open.</summary>

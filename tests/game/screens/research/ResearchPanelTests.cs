@@ -151,11 +151,7 @@ public sealed class ResearchPanelTests : IDisposable
         Open();
     }
 
-    private void Open()
-    {
-        game.Click(PanelNames.TechTree);
-        game.Run(0.5);
-    }
+    private void Open() => game.OpenTab(PanelNames.TechTree);
 
     private void Select(string tech) => game.Click(game.Reveal(game.Find(tech)));
 

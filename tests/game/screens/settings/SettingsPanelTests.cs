@@ -80,11 +80,7 @@ public sealed class SettingsPanelTests : IDisposable
     [Fact]
     public void A_space_in_a_mail_link_is_never_a_plus() => Assert.Equal("a%20b%2B%26", UISettings.MyEscapeURL("a b+&"));
 
-    private void Open()
-    {
-        game.Click(PanelNames.Settings);
-        game.Run(0.5);
-    }
+    private void Open() => game.OpenTab(PanelNames.Settings);
 
     private bool IsOn(string toggle) => game.Find($"SettingsPanel/{toggle}").Require<Toggle>().IsOn;
 }

@@ -137,11 +137,7 @@ public sealed class SellListTests : IDisposable
         Item(id).AddAmount(amount, false);
     }
 
-    private void OpenStock()
-    {
-        game.Click($"Dock/{PanelNames.Inventory}");
-        game.Run(0.3);
-    }
+    private void OpenStock() => game.OpenTab(PanelNames.Inventory);
 
     private void SelectOre(int amount)
     {

@@ -8,13 +8,6 @@ internal static class PlayerScripts
     /// <summary>Just short of a frame that would be caught up.</summary>
     private const double LongFrame = 0.9;
 
-    public static void OpenTab(this GameHarness game, string panelName)
-    {
-        if (!HUD.Instance.IsPanelActive(panelName))
-            game.Click($"Dock/{panelName}");
-        game.Run(0.3);
-    }
-
     /// <summary>Waits out the time warp of a return, and answers the daily reward's notice if it is up.</summary>
     public static void PassGreeting(this GameHarness game)
     {
