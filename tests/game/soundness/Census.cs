@@ -87,6 +87,9 @@ internal sealed class Census
             Add(type.ToString(), 1);
         }
 
+        // These keep what they need to be drawn from the first time that they are, which in a pool can be any time.
+        if (item is Label or Layout)
+            return [];
         if (item is Array array)
             return type.GetElementType()!.IsPrimitive ? [] : array.Cast<object?>();
         if (item is ICollection collection)

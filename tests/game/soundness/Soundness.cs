@@ -8,7 +8,7 @@ namespace DeepDrill.Tests;
 internal static class Soundness
 {
     public static IEnumerable<StockItem> Stock =>
-        GameData.baseItemManager.Data.Concat<StockItem>(ManufacturedItem.AllById.Values);
+        GameData.baseItemManager.Data.Concat<StockItem>(ManufacturedItemManager.AllManagers.SelectMany(family => family.Data));
 
     public static IEnumerable<IUIPanel> Panels => HUD.Instance.panelObjs.Select(panel => panel.Get<IUIPanel>()!);
 
@@ -27,7 +27,8 @@ internal static class Soundness
     {
         // Going to the background ends any catch-up, after which quitting changes nothing.
         game.Minimise();
-        var saved = State();
+        var now = game.Time.Now;
+        var saved = State(now);
         game.Quit();
         game.BeginLaunch();
         string[] loaded = [];
@@ -35,7 +36,7 @@ internal static class Soundness
         {
             if (loaded is not [])
                 return;
-            loaded = State();
+            loaded = State(now);
             game.Time.Advance(away);
         });
 
@@ -65,7 +66,7 @@ internal static class Soundness
     }
 
     /// <summary>The save's values, and what the game works out from them.</summary>
-    private static string[] State()
+    private static string[] State(DateTime now)
     {
         // A slot that waits for its inputs takes them as it is restored, so stock counts the same in a slot as in the store.
         var inSlots = ActiveManufacturedItem.All.Where(slot => slot.ConsumedReq).SelectMany(slot => slot.ReqItems)
@@ -75,7 +76,7 @@ internal static class Soundness
             .Where(section => !section.Key.StartsWith(nameof(ActiveItemsManager), StringComparison.Ordinal));
         return
         [
-            .. sections.SelectMany(section => Values(section.Value).Select(value => $"{section.Key}.{value}")),
+            .. sections.SelectMany(section => Values(section.Value, now).Select(value => $"{section.Key}.{value}")),
             .. Stock.Select(
                 item => $"{item.Id}:{item.IsUnlocked},{item.Amount + inSlots[item.Id].Sum()},{item.PriceMutliplier:G4}"),
             .. ActiveItemsManager.AllManagers.SelectMany(line => line.ActiveItems.Select(
@@ -85,12 +86,20 @@ internal static class Soundness
         ];
     }
 
-    // The store lists what is owned in an order of its own, and a full allowance that is owned is dated afresh at every load.
-    private static IEnumerable<string> Values(JsonNode? section) => section switch
+    // The store lists what is owned in an order of its own.
+    private static IEnumerable<string> Values(JsonNode? section, DateTime now) => section switch
     {
-        JsonObject members => members.Where(member => member.Key != "idleStartTicks" || !PurchaseHandler.Instance.NoAdsPurchased)
+        JsonObject members => members.Where(member => !IsDatedAfreshByALoad(member.Key, member.Value, now))
             .Select(member => $"{member.Key}={Fields.Json(member.Value)}"),
         JsonArray elements => elements.Select(Fields.Json).Order(StringComparer.Ordinal),
         _ => [Fields.Json(section)],
+    };
+
+    // An allowance that is owned for good, and past events that a clock set back has left in the future.
+    private static bool IsDatedAfreshByALoad(string key, JsonNode? value, DateTime now) => key switch
+    {
+        "idleStartTicks" => PurchaseHandler.Instance.NoAdsPurchased,
+        "startDateTicks" or "rewardReceivedDate" => Fields.TryDate(Fields.Text(value), out var date) && date >= now,
+        _ => false,
     };
 }
