@@ -3,8 +3,9 @@ namespace DeepDrill.Bench;
 /// <summary>What drawing costs on the CPU, around the deposit, where the tracks and the carts crowd together.</summary>
 internal static class DrawingFigures
 {
-    private const int Frames = 200;
+    private const int Frames = 240;
     private const int SettlingFrames = 30;
+    private const int GestureFrames = 30;
 
     // Half the height of the view, in world units: as a game starts, and as far out as the camera goes.
     private const float Near = 10;
@@ -13,15 +14,13 @@ internal static class DrawingFigures
     /// <summary>A brisk drag, of about one and a half screen heights a second.</summary>
     private const float PanRadiansPerFrame = 0.1f;
 
-    /// <summary>Zooming goes on for this many frames and then rests as long, so that coming to rest is measured too.</summary>
-    private const int ZoomFrames = 20;
-
-    /// <summary>Each gives the ground that the camera is over in a frame, in half heights of the view, and a share of its zoom.</summary>
-    private static readonly (string Name, Func<int, (Vector2 Place, float Zoom)> At)[] Motions =
+    /// <summary>Each gives a frame's place, in half heights of the view, and how far it is on the way to half the zoom.</summary>
+    private static readonly (string Name, Func<int, (Vector2 Place, float ZoomedIn)> At)[] Motions =
     [
-        ("still", _ => (default, 1)),
-        ("panning", frame => (Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(frame * PanRadiansPerFrame)), 1)),
-        ("zooming", frame => (default, 0.75f + Math.Clamp(MathF.Cos(frame * MathF.PI / ZoomFrames / 2) * 0.35f, -0.25f, 0.25f))),
+        ("still", _ => (default, 0)),
+        ("panning", frame => (Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(frame * PanRadiansPerFrame)), 0)),
+        ("pinching", frame => (default, InAndOut(frame, steps: 20, framesPerStep: 1))),
+        ("wheeling", frame => (default, InAndOut(frame, steps: 3, framesPerStep: 2))),
     ];
 
     public static IEnumerable<Target> Measure(LateGame late)
@@ -40,14 +39,21 @@ internal static class DrawingFigures
         }
     }
 
+    /// <summary>Goes from 0 to 1 and back, each way in that many steps, and rests for what is left of the gesture.</summary>
+    private static float InAndOut(int frame, int steps, int framesPerStep)
+    {
+        var done = Math.Min(1, (float)(frame % GestureFrames / framesPerStep) / steps);
+        return frame / GestureFrames % 2 == 0 ? done : 1 - done;
+    }
+
     private static List<double> TimeFrames(GameHarness game, Display display, float zoom, Func<int, (Vector2, float)> at)
     {
         var camera = GameCamera.Instance;
         List<double> times = [];
         for (var frame = -SettlingFrames; frame < Frames; frame++)
         {
-            var (place, zoomShare) = at(Math.Max(0, frame));
-            camera.SetZoom(zoom * zoomShare);
+            var (place, zoomedIn) = at(Math.Max(0, frame));
+            camera.SetZoom(float.Lerp(zoom, zoom / 2, zoomedIn));
             camera.Owner.Position = camera.Owner.Position with { X = place.X * zoom, Z = place.Y * zoom };
             game.Step();
             times.Add(Timing.Milliseconds(display.Draw));

@@ -15,6 +15,7 @@ internal sealed class LateGame(Dictionary<string, byte[]> files, DateTime savedA
 
         FillIdleSlots(GameData.refineryManager, GameData.refinedItemManager);
         FillIdleSlots(GameData.crafterManager, GameData.craftedItemManager);
+        GameData.toolTips.hasShownChangeLogs = true;
         game.Quit();
         var files = new DirectoryInfo(game.DataFolder).EnumerateFiles();
         return new(files.ToDictionary(file => file.Name, file => File.ReadAllBytes(file.FullName)), game.Time.Now);

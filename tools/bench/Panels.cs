@@ -12,7 +12,7 @@ internal static class Panels
     /// <summary>Takes one measurement with each panel open in turn, and the pointer resting on it.</summary>
     public static List<(T Value, string Panel)> WithEach<T>(GameHarness game, Func<T> measure) =>
     [
-        .. Names.Where(name => HUD.Instance.GetPanelByName(name) is not null).Select(name =>
+        .. Names.Select(name =>
         {
             Open(game, name);
             var value = measure();

@@ -8,8 +8,6 @@ namespace DeepDrill.Engine;
 /// </summary>
 internal sealed class Painter : IDisposable
 {
-    private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
-
     private readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
 
     /// <summary>The target, in device pixels with y down. Its matrix is the identity between calls.</summary>
@@ -22,6 +20,9 @@ internal sealed class Painter : IDisposable
     public float RasterScale { get; set; } = 1;
 
     public float Opacity { get; set; } = 1;
+
+    /// <summary>How pictures are resampled.</summary>
+    public SKFilterMode Filter { get; set; } = SKFilterMode.Linear;
 
     private bool IsPixelAligned =>
         Transform is { M12: 0, M21: 0 } && MathF.Abs(Transform.M11 - RasterScale) + MathF.Abs(Transform.M22 - RasterScale) < 1e-4f * RasterScale;
@@ -44,7 +45,7 @@ internal sealed class Painter : IDisposable
         var (target, _) = Begin(area);
         var pixels = PixelSize(area);
         var image = RasterCache.Get(sprite, (int)pixels.X, (int)pixels.Y, tint);
-        Canvas.DrawImage(image, target, IsPixelAligned ? SKSamplingOptions.Default : smooth, Paint(tint));
+        Canvas.DrawImage(image, target, new SKSamplingOptions(IsPixelAligned ? SKFilterMode.Nearest : Filter), Paint(tint));
         End();
     }
 
@@ -55,7 +56,7 @@ internal sealed class Painter : IDisposable
         var edge = (int)MathF.Round(border * scale);
         var image = RasterCache.Get(sprite, (int)pixels.X, (int)pixels.Y, tint);
         var center = new SKRectI(edge, edge, image.Width - edge, image.Height - edge);
-        Canvas.DrawImageNinePatch(image, center, target, IsPixelAligned ? SKFilterMode.Nearest : SKFilterMode.Linear, Paint(tint));
+        Canvas.DrawImageNinePatch(image, center, target, IsPixelAligned ? SKFilterMode.Nearest : Filter, Paint(tint));
         End();
     }
 

@@ -6,10 +6,11 @@ namespace DeepDrill.Engine;
 public static class Renderer
 {
     /// <summary>Draws onto a canvas of <see cref="Screen.Size"/> pixels. An error is logged and leaves the frame unfinished.</summary>
-    public static void Draw(SKCanvas canvas) => Draw(canvas, Camera.Current, withScreenCanvases: true);
+    public static void Draw(SKCanvas canvas) => Draw(canvas, Camera.Current, withScreenCanvases: true, isStill: false);
 
     /// <summary>Draws the scene without a window and encodes the picture.</summary>
-    public static byte[] Capture(EImageFormat format = EImageFormat.Png) => Capture(format, Draw);
+    public static byte[] Capture(EImageFormat format = EImageFormat.Png) =>
+        Capture(format, Camera.Current, withScreenCanvases: true);
 
     /// <summary>Like <see cref="Capture(EImageFormat)"/>, for what one camera sees at a size of its own, without the UI.</summary>
     public static byte[] CaptureWorld(Camera camera, int width, int height, EImageFormat format)
@@ -18,7 +19,7 @@ public static class Renderer
         Screen.Size = new(width, height);
         try
         {
-            return Capture(format, canvas => Draw(canvas, camera, withScreenCanvases: false));
+            return Capture(format, camera, withScreenCanvases: false);
         }
         finally
         {
@@ -26,13 +27,13 @@ public static class Renderer
         }
     }
 
-    private static void Draw(SKCanvas canvas, Camera? camera, bool withScreenCanvases)
+    private static void Draw(SKCanvas canvas, Camera? camera, bool withScreenCanvases, bool isStill)
     {
         using var painter = new Painter { Canvas = canvas };
         var saved = canvas.Save();
         try
         {
-            WorldRenderer.Draw(painter, camera);
+            WorldRenderer.Draw(painter, camera, isStill);
             if (withScreenCanvases)
                 UIRenderer.DrawScreenCanvases(painter);
         }
@@ -45,10 +46,10 @@ public static class Renderer
         RasterCache.EndFrame();
     }
 
-    private static byte[] Capture(EImageFormat format, Action<SKCanvas> draw)
+    private static byte[] Capture(EImageFormat format, Camera? camera, bool withScreenCanvases)
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)Screen.Size.X, (int)Screen.Size.Y));
-        draw(surface.Canvas);
+        Draw(surface.Canvas, camera, withScreenCanvases, isStill: true);
         using var image = surface.Snapshot();
         using var data = image.Encode(format == EImageFormat.Png ? SKEncodedImageFormat.Png : SKEncodedImageFormat.Jpeg, 100);
         return data.ToArray();

@@ -5,9 +5,19 @@ namespace DeepDrill.Engine;
 /// <summary>Draws what the camera sees: the ground, the graphics from back to front, then the world's canvases.</summary>
 internal static class WorldRenderer
 {
+    /// <summary>The most that pictures are stretched or shrunk by while a zoom goes on.</summary>
+    private const float MaxResampling = 2;
+
     private static readonly List<Placed> visible = [];
 
-    public static void Draw(Painter painter, Camera? camera)
+    // In pixels per world unit: what the pictures are rasterised for, and what the last frame was drawn at.
+    private static float rasterScale;
+    private static float lastScale;
+
+    static WorldRenderer() => Runtime.OnShutdown(() => (rasterScale, lastScale) = (0, 0));
+
+    /// <param name="isStill">A still takes all the time it needs. A frame may leave some pictures resampled for now.</param>
+    public static void Draw(Painter painter, Camera? camera, bool isStill)
     {
         if (camera is null)
         {
@@ -15,11 +25,17 @@ internal static class WorldRenderer
             return;
         }
 
-        GroundTiles.Draw(painter.Canvas, camera);
+        FollowZoom(camera.PixelsPerUnit, isStill);
+        painter.RasterScale = rasterScale;
+
+        // Smoothing the whole world takes a CPU longer than all the rest of the frame, and is not missed while it moves.
+        if (rasterScale != camera.PixelsPerUnit && painter.Canvas.Context is null)
+            painter.Filter = SKFilterMode.Nearest;
+
+        Ground.Draw(painter, camera, isStill);
         try
         {
             Gather(camera.ToScreen);
-            painter.RasterScale = camera.PixelsPerUnit;
             foreach (var placed in visible)
             {
                 painter.Transform = placed.Transform;
@@ -31,6 +47,7 @@ internal static class WorldRenderer
             visible.Clear();
         }
 
+        painter.Filter = SKFilterMode.Linear;
         foreach (var canvas in Canvas.All)
         {
             if (!canvas.IsWorldSpace)
@@ -39,6 +56,14 @@ internal static class WorldRenderer
             var point = camera.WorldToScreen(canvas.Owner.Position);
             UIRenderer.DrawWorldCanvas(painter, canvas, point, camera.PixelsPerUnit * canvas.Owner.Scale.X);
         }
+    }
+
+    /// <summary>Waits for a zoom or a resize to pause, since what is rasterised before that is drawn only once.</summary>
+    private static void FollowZoom(float scale, bool isStill)
+    {
+        if (isStill || scale == lastScale || MathF.Max(scale / rasterScale, rasterScale / scale) > MaxResampling)
+            rasterScale = scale;
+        lastScale = scale;
     }
 
     private static void Gather(Matrix3x2 toScreen)

@@ -13,12 +13,12 @@ public sealed class GroundLayer(IReadOnlyList<GroundMark> marks) : Component
     protected override void OnEnable()
     {
         Live<GroundLayer>.All.Add(this);
-        GroundTiles.Invalidate();
+        Ground.Invalidate();
     }
 
     protected override void OnDisable()
     {
         Live<GroundLayer>.All.Remove(this);
-        GroundTiles.Invalidate();
+        Ground.Invalidate();
     }
 }

@@ -2,93 +2,101 @@ using SkiaSharp;
 
 namespace DeepDrill.Engine;
 
-/// <summary>
-/// The ground around the view, painted once into opaque tiles at device resolution. A frame only copies them, and a pan
-/// paints just those that come into view.
-/// </summary>
-internal static class GroundTiles
+/// <summary>The ground at one scale, painted into opaque tiles. Cells count from the world's origin, rows down the screen.</summary>
+/// <param name="scale">Pixels per world unit.</param>
+internal sealed class GroundTiles(float scale) : IDisposable
 {
-    private const int TileSize = 192;
+    public const int TileSize = 192;
 
     private static readonly SKImageInfo tileFormat = new(TileSize, TileSize, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+    private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
 
-    /// <summary>By column and row from the world's origin; rows count down the screen.</summary>
-    private static readonly Dictionary<(int Column, int Row), SKImage> tiles = [];
+    private readonly Dictionary<Cell, (SKImage Image, GroundPlan Plan)> tiles = [];
 
-    private static GroundMark[]? marks;
-    private static float scale;
-    private static Color background;
+    public float Scale => scale;
 
-    static GroundTiles() => Runtime.OnShutdown(Invalidate);
+    /// <summary>The world units along a tile's side.</summary>
+    private float Span => TileSize / scale;
 
-    public static void Invalidate()
+    public CellRange CellsOver(Rect area) => new(SKRectI.Ceiling(
+        new(area.Min.X / Span, -area.Max.Y / Span, area.Max.X / Span, -area.Min.Y / Span), outwards: true));
+
+    public Rect AreaOf(Cell cell) =>
+        new(new Vector2(cell.Column, -cell.Row - 1) * Span, new Vector2(cell.Column + 1, -cell.Row) * Span);
+
+    public bool Has(Cell cell) => tiles.ContainsKey(cell);
+
+    /// <summary>Whether the cell was painted from that plan, and not from an earlier one.</summary>
+    public bool Shows(GroundPlan plan, Cell cell) => tiles.TryGetValue(cell, out var tile) && tile.Plan == plan;
+
+    public bool Covers(Rect area)
     {
-        marks = null;
-        DropOutside(SKRectI.Empty);
-    }
-
-    public static void Draw(SKCanvas canvas, Camera camera)
-    {
-        if (camera.PixelsPerUnit != scale || camera.Background != background)
-            DropOutside(SKRectI.Empty);
-        (scale, background) = (camera.PixelsPerUnit, camera.Background);
-
-        var origin = new Vector2(camera.ToScreen.M31, Screen.Size.Y - camera.ToScreen.M32);
-        var (from, to) = (-origin / TileSize, (Screen.Size - origin) / TileSize);
-        var view = SKRectI.Ceiling(new(from.X, from.Y, to.X, to.Y), outwards: true);
-        DropOutside(SKRectI.Inflate(view, 1, 1));
-
-        for (var row = view.Top; row < view.Bottom; row++)
+        foreach (var cell in CellsOver(area))
         {
-            for (var column = view.Left; column < view.Right; column++)
-            {
-                if (!tiles.TryGetValue((column, row), out var tile))
-                    tiles[(column, row)] = tile = PaintTile(column, row);
-                canvas.DrawImage(tile, origin.X + (column * TileSize), origin.Y + (row * TileSize), SKSamplingOptions.Default);
-            }
+            if (!Has(cell))
+                return false;
         }
+
+        return true;
     }
 
-    private static SKImage PaintTile(int column, int row)
+    public void Paint(GroundPlan plan, Cell cell)
     {
-        marks ??= SortedMarks();
         using var surface = SKSurface.Create(tileFormat);
-        surface.Canvas.Clear(background.ToSkia());
-        surface.Canvas.Translate(-column * TileSize, -row * TileSize);
+        surface.Canvas.Translate(-cell.Column * TileSize, -cell.Row * TileSize);
 
         // One pixel wider than the tile, since pictures are rounded to whole pixels.
-        var span = TileSize / scale;
-        var area = new Rect(new Vector2(column, -row - 1) * span, new Vector2(column + 1, -row) * span).Inflate(1 / scale);
-        var brush = new GroundBrush(surface.Canvas, area, scale);
-        foreach (var mark in marks.AsSpan(FirstUncovered(marks, area)))
-        {
-            if (mark.Bounds.Overlaps(area))
-                mark.Draw(brush);
-        }
-
-        return surface.Snapshot();
+        plan.Paint(new(surface.Canvas, AreaOf(cell).Inflate(1 / scale), scale));
+        Drop(cell);
+        tiles[cell] = (surface.Snapshot(), plan);
     }
 
-    private static GroundMark[] SortedMarks() =>
-        [.. Live<GroundLayer>.All.SelectMany(layer => layer.Marks).OrderBy(mark => (mark.Order, -mark.Bounds.Min.Y))];
-
-    private static int FirstUncovered(GroundMark[] sorted, Rect area)
+    /// <summary>Draws the tiles that hold an area, which is a plain copy where the view has their scale.</summary>
+    public void Draw(SKCanvas canvas, Rect area, GroundView view)
     {
-        var index = sorted.Length - 1;
-        while (index > 0 && !sorted[index].Covers(area))
-            index--;
-        return Math.Max(0, index);
+        foreach (var cell in CellsOver(area))
+            Draw(canvas, cell, view);
     }
 
-    private static void DropOutside(SKRectI kept)
+    public void Draw(SKCanvas canvas, Cell cell, GroundView view)
     {
-        foreach (var (place, tile) in tiles)
-        {
-            if (kept.Contains(place.Column, place.Row))
-                continue;
+        // Smoothing takes a CPU five times as long, so there it is kept for where single pixels would show as blocks.
+        var isSmoothed = view.Scale > 3 * scale || (view.Scale != scale && canvas.Context is not null);
+        canvas.DrawImage(tiles[cell].Image, PlaceOf(cell, view), isSmoothed ? smooth : SKSamplingOptions.Default);
+    }
 
-            tile.Dispose();
-            tiles.Remove(place);
+    /// <summary>In whole pixels, so that neighbours meet without a gap.</summary>
+    public SKRect PlaceOf(Cell cell, GroundView view)
+    {
+        var (corner, size) = (new Vector2(cell.Column, cell.Row), TileSize * (view.Scale / scale));
+        var (min, max) = (view.Origin + Vector2.Round(corner * size), view.Origin + Vector2.Round((corner + Vector2.One) * size));
+        return new(min.X, min.Y, max.X, max.Y);
+    }
+
+    public void KeepOnly(CellRange kept)
+    {
+        foreach (var cell in tiles.Keys)
+        {
+            if (!kept.Contains(cell))
+                Drop(cell);
         }
     }
+
+    public void Dispose() => KeepOnly(default);
+
+    private void Drop(Cell cell)
+    {
+        if (tiles.Remove(cell, out var tile))
+            tile.Image.Dispose();
+    }
+}
+
+/// <summary>Where the ground lies on a canvas.</summary>
+/// <param name="Origin">The pixel of the world's origin, y down.</param>
+/// <param name="Scale">Pixels per world unit.</param>
+internal readonly record struct GroundView(Vector2 Origin, float Scale)
+{
+    /// <summary>The ground under the pixels of the screen.</summary>
+    public Rect Area =>
+        new(new Vector2(-Origin.X, Origin.Y - Screen.Size.Y) / Scale, new Vector2(Screen.Size.X - Origin.X, Origin.Y) / Scale);
 }

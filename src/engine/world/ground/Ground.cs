@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace DeepDrill.Engine;
+
+/// <summary>
+/// Draws the ground from tiles at device resolution, which a frame only copies. Painting a screenful of them would hold a
+/// frame up, so after a change they are painted a few at a time. Meanwhile the tiles of an earlier zoom stand in, and beyond
+/// those a coarse overview of the whole ground.
+/// </summary>
+internal static class Ground
+{
+    private const int OverviewPixels = 6 * GroundTiles.TileSize;
+
+    // What a frame may spend on painting tiles. The last one that it begins runs over.
+    private static readonly TimeSpan ampleTime = TimeSpan.FromMilliseconds(4);
+    private static readonly TimeSpan spareTime = TimeSpan.FromMilliseconds(0.3);
+
+    private static GroundTiles? current;
+
+    /// <summary>The last tiles that filled the view, until the current ones do.</summary>
+    private static GroundTiles? earlier;
+
+    private static GroundTiles? overview;
+    private static GroundPlan? plan;
+    private static long frameStart;
+
+    static Ground() => Runtime.OnShutdown(() =>
+    {
+        current?.Dispose();
+        earlier?.Dispose();
+        overview?.Dispose();
+        (current, earlier, overview, plan) = (null, null, null, null);
+    });
+
+    /// <summary>Call when the marks have changed.</summary>
+    public static void Invalidate() => plan = null;
+
+    /// <summary>Draws with tiles of the painter's raster scale.</summary>
+    /// <param name="isStill">Paints all that is in view, however long it takes.</param>
+    public static void Draw(Painter painter, Camera camera, bool isStill)
+    {
+        frameStart = Stopwatch.GetTimestamp();
+        if (plan?.Background != camera.Background)
+            plan = new(Live<GroundLayer>.All, camera.Background);
+
+        var view = new GroundView(new(camera.ToScreen.M31, Screen.Size.Y - camera.ToScreen.M32), camera.PixelsPerUnit);
+
+        // A frame that zooms, or that is the first at a new scale, has its hands full with the sprites.
+        var isSettled = view.Scale == painter.RasterScale && current?.Scale == view.Scale;
+        var tiles = TilesAt(painter.RasterScale);
+        var cells = tiles.CellsOver(view.Area);
+        tiles.KeepOnly(cells.Inflate(1));
+
+        var allowed = isStill ? TimeSpan.MaxValue : isSettled ? ampleTime : spareTime;
+        if (Paint(tiles, cells, plan, allowed, gapsOnly: true) && Paint(tiles, cells, plan, allowed))
+        {
+            earlier?.Dispose();
+            earlier = null;
+            if (isSettled && !isStill)
+                PaintAhead(tiles, cells, plan);
+        }
+
+        foreach (var cell in cells)
+            DrawCell(painter.Canvas, tiles, cell, view, plan);
+    }
+
+    private static GroundTiles TilesAt(float scale)
+    {
+        if (current?.Scale == scale)
+            return current;
+
+        if (earlier is null)
+            earlier = current;
+        else
+            current?.Dispose();
+        return current = new(scale);
+    }
+
+    /// <summary>Brings cells up to date until the frame has taken that long, and says whether all of them are.</summary>
+    /// <param name="gapsOnly">Passes over the cells that the earlier zoom can stand in for.</param>
+    private static bool Paint(GroundTiles tiles, CellRange cells, GroundPlan plan, TimeSpan allowed, bool gapsOnly = false)
+    {
+        foreach (var cell in cells)
+        {
+            if (tiles.Shows(plan, cell) || (gapsOnly && earlier?.Covers(tiles.AreaOf(cell)) == true))
+                continue;
+            if (Stopwatch.GetElapsedTime(frameStart) > allowed)
+                return false;
+
+            tiles.Paint(plan, cell);
+        }
+
+        return true;
+    }
+
+    private static void PaintAhead(GroundTiles tiles, CellRange inView, GroundPlan plan)
+    {
+        overview ??= new(OverviewPixels / MathF.Max(plan.Bounds.Width, plan.Bounds.Height));
+        if (Paint(tiles, inView.Inflate(1), plan, spareTime))
+            Paint(overview, overview.CellsOver(plan.Bounds).Inflate(1), plan, spareTime);
+    }
+
+    private static void DrawCell(SKCanvas canvas, GroundTiles tiles, Cell cell, GroundView view, GroundPlan plan)
+    {
+        var area = tiles.AreaOf(cell).Intersect(view.Area);
+        if (tiles.Has(cell))
+        {
+            tiles.Draw(canvas, cell, view);
+        }
+        else if ((earlier?.Covers(area) == true ? earlier : overview) is { } standIn && standIn.Covers(area))
+        {
+            canvas.Save();
+            canvas.ClipRect(tiles.PlaceOf(cell, view));
+            standIn.Draw(canvas, area, view);
+            canvas.Restore();
+        }
+        else
+        {
+            tiles.Paint(plan, cell);
+            tiles.Draw(canvas, cell, view);
+        }
+    }
+}
