@@ -28,9 +28,10 @@ internal sealed class LateGame(Dictionary<string, byte[]> files, DateTime savedA
     }
 
     /// <summary>Launches it with its screens in a window of the usual size, and clears away whatever greets the player.</summary>
-    public GameHarness Resume()
+    /// <param name="waitsForDisk">See <see cref="EngineHarness.WaitsForDisk"/>.</param>
+    public GameHarness Resume(bool waitsForDisk = false)
     {
-        GameHarness game = new(withScreens: true);
+        GameHarness game = new(withScreens: true) { WaitsForDisk = waitsForDisk };
         CopyTo(game.DataFolder);
         game.Time.Now = savedAt;
         game.Launch().Resize(1280, 720);

@@ -10,7 +10,7 @@ internal static class SaveFigures
 
     public static IEnumerable<Target> Measure(LateGame late)
     {
-        using var game = late.Resume();
+        using var game = late.Resume(waitsForDisk: true);
         List<double> times = [];
         while (times.Count < Saves)
         {

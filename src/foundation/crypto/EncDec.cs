@@ -9,20 +9,23 @@ namespace DeepDrill.Foundation;
 /// </summary>
 public static class EncDec
 {
+    // Deriving takes longer than enciphering a save, and the game has one password.
+    private static Derivation? lastDerivation;
+
     /// <summary>The build's salt, from its settings. It must be set before a password is used.</summary>
     public static byte[] Salt { get; set; } = [];
 
     public static byte[] Encrypt(byte[] clearData, string Password)
     {
-        var (key, iv) = Derive(Password);
-        return Encrypt(clearData, key, iv);
+        var derived = Derive(Password);
+        return Encrypt(clearData, derived.Key, derived.IV);
     }
 
     /// <exception cref="CryptographicException">The bytes are no cipher text for this password.</exception>
     public static byte[] Decrypt(byte[] cipherData, string Password)
     {
-        var (key, iv) = Derive(Password);
-        return Decrypt(cipherData, key, iv);
+        var derived = Derive(Password);
+        return Decrypt(cipherData, derived.Key, derived.IV);
     }
 
     public static byte[] Encrypt(byte[] clearData, byte[] Key, byte[] IV)
@@ -45,12 +48,17 @@ public static class EncDec
     }
 
     [SuppressMessage("Security", "CA5373", Justification = "The file format is this generator, asked for 32 and then 16 bytes.")]
-    private static (byte[] Key, byte[] IV) Derive(string password)
+    private static Derivation Derive(string password)
     {
         if (Salt.Length == 0)
             throw new InvalidOperationException("The cipher's salt has not been set.");
 
+        if (lastDerivation is { } last && last.Password == password && last.Salt.SequenceEqual(Salt))
+            return last;
+
         using var generator = new PasswordDeriveBytes(password, Salt);
-        return (generator.GetBytes(32), generator.GetBytes(16));
+        return lastDerivation = new(password, [.. Salt], generator.GetBytes(32), generator.GetBytes(16));
     }
+
+    private sealed record Derivation(string Password, byte[] Salt, byte[] Key, byte[] IV);
 }
