@@ -59,6 +59,42 @@ public sealed class WorldTests : CoreTest
     }
 
     [Fact]
+    public void Frames_show_the_whole_ground_throughout_a_zoom_and_then_settle_on_the_exact_picture()
+    {
+        Scene.Add(new GroundLayer([Patch(0, 30, red)]));
+        var top = Scene.Add(new GroundLayer([Patch(1, 4, green)]));
+        Scene.Add(At(Square(Color.White), 20, 0));
+        using var frame = new SKBitmap((int)Screen.Size.X, (int)Screen.Size.Y);
+        using var canvas = new SKCanvas(frame);
+        DrawFrames(200);
+
+        foreach (var size in new[] { 10.3f, 12, 17.7f, 41, 40, 9, 3, 3.1f, 13 })
+        {
+            camera.OrthographicSize = size;
+            DrawFrames(size < 10 ? 2 : 1);
+            Assert.DoesNotContain(frame.Pixels, pixel => pixel.Alpha < 255);
+            Assert.Equal(SKColors.Lime, ColorAt(frame, 3));
+            if (size > 10)
+                Assert.Equal(SKColors.Red, ColorAt(frame, 5));
+        }
+
+        top.Enabled = false;
+        DrawFrames(200);
+        Assert.Equal(SKColors.Red, ColorAt(frame, 3));
+        using var still = SKBitmap.Decode(Renderer.Capture());
+        Assert.True(still.Pixels.SequenceEqual(frame.Pixels));
+
+        void DrawFrames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                canvas.Clear();
+                Renderer.Draw(canvas);
+            }
+        }
+    }
+
+    [Fact]
     public void A_burst_plays_its_children_and_ends()
     {
         var child = new ParticleEffect(RoundedSprite.Square, count: 3, lifetime: 2) { StartSize = 4, EndSize = 4, Color = red };
@@ -90,7 +126,12 @@ public sealed class WorldTests : CoreTest
     private SKColor[] ColorsAt(params float[] zs)
     {
         using var frame = SKBitmap.Decode(Renderer.Capture());
-        var points = zs.Select(z => camera.WorldToScreen(new(0, 0, z)));
-        return [.. points.Select(at => frame.GetPixel((int)at.X, frame.Height - (int)at.Y))];
+        return [.. zs.Select(z => ColorAt(frame, z))];
+    }
+
+    private SKColor ColorAt(SKBitmap frame, float z)
+    {
+        var at = camera.WorldToScreen(new(0, 0, z));
+        return frame.GetPixel((int)at.X, frame.Height - (int)at.Y);
     }
 }

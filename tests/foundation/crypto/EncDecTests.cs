@@ -20,6 +20,17 @@ public sealed class EncDecTests
     }
 
     [Fact]
+    public void The_key_follows_the_password_and_the_salt()
+    {
+        var first = EncDec.Encrypt([1], Password);
+        var otherPassword = EncDec.Encrypt([1], "another");
+        EncDec.Salt[0]++;
+
+        Assert.NotEqual(first, otherPassword);
+        Assert.NotEqual(otherPassword, EncDec.Encrypt([1], "another"));
+    }
+
+    [Fact]
     public void Empty_data_takes_one_block()
     {
         var cipher = EncDec.Encrypt([], Password);

@@ -94,11 +94,18 @@ internal static class Ground
         return true;
     }
 
+    /// <summary>The cells that a pan would reach next, then the overview.</summary>
     private static void PaintAhead(GroundTiles tiles, CellRange inView, GroundPlan plan)
     {
-        overview ??= new(OverviewPixels / MathF.Max(plan.Bounds.Width, plan.Bounds.Height));
+        var coarse = OverviewPixels / MathF.Max(plan.Bounds.Width, plan.Bounds.Height);
+        if (overview?.Scale != coarse)
+        {
+            overview?.Dispose();
+            overview = new(coarse);
+        }
+
         if (Paint(tiles, inView.Inflate(1), plan, spareTime))
-            Paint(overview, overview.CellsOver(plan.Bounds).Inflate(1), plan, spareTime);
+            Paint(overview, overview.CellsOver(plan.Bounds), plan, spareTime);
     }
 
     private static void DrawCell(SKCanvas canvas, GroundTiles tiles, Cell cell, GroundView view, GroundPlan plan)
