@@ -29,7 +29,7 @@ internal static class PluginPagesScene
 
         var panel = PluginPage(PluginPageNames.Inventory, "Plugins", page.OnCloseClicked,
             Card(page.currentPluginItem, page.emptySlotObj).Named("Current"),
-            Row(Lines(Heading("Your plugins"), Caption("Click to use here. # marks one in use.")).Grow(),
+            Row(Lines(Heading("Your plugins"), Caption("Click one to fit it to this mine.")).Grow(),
                 RaisedButton(EFace.Purple, page.OnPurchasePanel, Icon("gem", 40), Heading("Shop")).Named("Shop").Wide(168)),
             Stack(list, page.emptyListObj).Grow());
         panel.OnOpen += page.OnOpen;

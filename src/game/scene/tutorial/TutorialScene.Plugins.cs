@@ -31,7 +31,7 @@ internal sealed partial class TutorialScene
         var tutorial = new UIPluginToolTips
         {
             pluginsPanelSwitcher = minePanel.pluginsPanelSwitcher,
-            waitingObj = Note(() => "That's the trade: dig, sell, upgrade, buy more mines. Your next goal is at the top left.",
+            waitingObj = Note(() => "Dig, sell, upgrade, buy more mines. Drag to look around. Your goal is at the top left.",
                 Briefly).Owner,
             pluginPurchaseObjects =
             [

@@ -9,8 +9,6 @@ internal sealed partial class TutorialScene
 {
     private static Mine? MineForSale() => GameData.mineManager.Data.Find(static mine => mine.MineState == EMineState.UnLocked);
 
-    private static string Coins(IPurchasable item) => $"{item.PurchaseCost.ToStringShort()} coins";
-
     private UIRefineryTooltips Refinery()
     {
         var factory = Panel(hud, PanelNames.Production);
@@ -27,9 +25,7 @@ internal sealed partial class TutorialScene
             startRefiningObjs = ToRecipe("Click it to start refining"),
             meanwhileObjs =
             [
-                Note(() => $"Next up: a refinery, for {Coins(GameData.refinedSlotCosts)}. Sell ore and buy mines.", Briefly)
-                    .When(() => !HasRefinery),
-                Note(() => $"Sell ore until you have {Coins(FirstRecipe)} for your first recipe.", Briefly)
+                Note(() => $"Sell ore: your first recipe costs {FirstRecipe.PurchaseCost.ToStringShort()} coins.", Briefly)
                     .When(() => FirstRecipe.IsAvaliable),
                 ToMine("Buy this mine to find ore to refine", MineForSale).When(() => MineForSale()?.AllowPurchase() ?? false),
                 Note(() => "Your refinery needs a new kind of ore. Save up for the next mine.", Briefly).Owner,

@@ -12,7 +12,7 @@ public sealed class UIRefineryTooltips : UITutorialOverlay<UIRefineryTooltips, U
     internal SceneObject[] unlockRefineryItemObjs = [];
     internal SceneObject[] startRefiningObjs = [];
 
-    /// <summary>Shown instead of all those while there is nothing to do in the factory yet.</summary>
+    /// <summary>Shown instead of all those while the refinery stands without a recipe that can be had.</summary>
     internal SceneObject[] meanwhileObjs = [];
 
     internal string manufacturePanelName = PanelNames.Production;
@@ -75,7 +75,7 @@ public sealed class UIRefineryTooltips : UITutorialOverlay<UIRefineryTooltips, U
     {
         var next = NextHints();
         var isOpen = HUD.Instance.IsPanelActive(manufacturePanelName);
-        Show(meanwhileObjs, next is null);
+        Show(meanwhileObjs, next is null && HasRefinery);
         Show(selectRefineryObjs, next is not null && !isOpen);
         foreach (var hints in (ReadOnlySpan<SceneObject[]>)[unlockRefineryObjs, unlockRefineryItemObjs, startRefiningObjs])
             Show(hints, hints == next && isOpen);

@@ -33,8 +33,9 @@ public sealed class FirstHoursTests
         Assert.Equal(GameData.playerLevel.CurrPremReward, GameData.transactionManager.CurrencyPremium);
         Assert.Null(UIPluginToolTips.Current);
 
+        Assert.Null(player.Look());
+
         // This player has never bought a second mine, so the refinery's first recipe lacks its ore.
-        Assert.StartsWith("Next up: a refinery", player.Look(), StringComparison.Ordinal);
         IPurchasable[] purchases = [GameData.refinedSlotCosts, GameData.mineManager.Data[1], UIRefineryTooltips.FirstRecipe];
         foreach (var purchase in purchases)
         {
