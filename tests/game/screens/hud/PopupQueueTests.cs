@@ -116,6 +116,56 @@ public sealed class PopupQueueTests
         Assert.Empty(Shown(game));
     }
 
+    [Fact]
+    public void Without_ads_the_reward_is_collected_even_when_no_ad_loads()
+    {
+        using var game = Fixture.Create(withScreens: true).Launch(services => services.Ads.LoadFailures.Enqueue("no fill"));
+        game.Log.TakeErrors();
+        game.Checkout(ProductIds.NoAds);
+        game.Step();
+        Assert.False(AdManager.IsReady);
+
+        game.Click("TopBar/WatchAd");
+        Assert.False(game.IsShown("AdRewardPopup/Watch"));
+        game.Click("AdRewardPopup/Collect");
+
+        Assert.Equal(15, GameData.transactionManager.CurrencyPremium);
+        Assert.Empty(Shown(game));
+    }
+
+    [Fact]
+    public void The_ad_hint_holds_the_queue_until_an_ad_is_ready()
+    {
+        using var game = Fixture.Create(withScreens: true).Launch(services => services.Ads.LoadFailures.Enqueue("no fill"));
+        game.Time.Now += TimeSpan.FromDays(5);
+        game.BuyMines(2);
+        GameData.toolTips.SetStartRefiningFinished();
+        game.RunUntil(() => GameData.dailyReward.IsRewardReady);
+        game.Log.TakeErrors();
+
+        game.StayMinimised(TimeSpan.FromSeconds(2));
+        Assert.Empty(Shown(game));
+
+        game.RunUntil(() => AdManager.IsReady);
+        game.Step();
+        Assert.Equal(["AdWatchFtue"], Shown(game));
+    }
+
+    [Theory]
+    [InlineData(30, false)]
+    [InlineData(61, true)]
+    public void An_open_purchase_keeps_the_idle_popup_away_for_a_minute(int secondsOpen, bool isShown)
+    {
+        using var game = Fixture.Launch(withScreens: true);
+        game.OpenTab(PanelNames.Store);
+        game.Click("StorePanel/gem3/Buy");
+        game.FastForward(secondsOpen);
+
+        game.StayMinimised(TimeSpan.FromSeconds(20));
+
+        Assert.Equal(isShown, game.IsShown("idlePopup"));
+    }
+
     private static List<string> Shown(GameHarness game) => [.. Popups.Where(game.IsShown)];
 
     private static GameHarness LaunchWithDailyRewardDue()
