@@ -30,7 +30,10 @@ internal static partial class Kit
     }
 
     /// <summary>A column of cards that scrolls, and takes the height that is left.</summary>
-    public static ScrollView ScrollList(out SceneObject rows) => Scrolling(rows = Column().Named("Rows").Spaced(8));
+    public static ScrollView ScrollList(out SceneObject rows) => Scrolling(rows = Rows());
+
+    /// <summary>The column that a screen fills with rows from its template.</summary>
+    public static SceneObject Rows() => Column().Named("Rows").Spaced(8);
 
     /// <summary>Cells of one size, in as many columns as fit.</summary>
     public static SceneObject Grid(float width, float height, float spacing = 8) =>

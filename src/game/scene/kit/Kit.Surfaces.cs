@@ -63,6 +63,10 @@ internal static partial class Kit
         Column(Icon(icon, 96).With(new CanvasGroup { Opacity = 0.55f }), Paragraph(text).Centered())
             .Named("EmptyNote").Padded(40, 24).Aligned(along: EAlign.Center);
 
+    /// <summary>Says what is going on in place of a panel's content: a sign over a heading, a text and any buttons.</summary>
+    public static SceneObject Status(Image sign, string heading, Label text, params ISceneNode[] buttons) =>
+        Column([Stack(sign), Heading(heading).Centered(), text.Centered(), .. buttons]).Aligned(along: EAlign.Center);
+
     /// <summary>A picture with slowly turning rays behind it, for something that has been won.</summary>
     public static SceneObject Shining(ISceneNode prize, float size = 240) =>
         Stack(Rays(size).With(new UIAnimateRotation { speed = -14 }), prize).Sized(size);

@@ -48,7 +48,7 @@ internal static class ProductionScene
                     TechBonus("crate", "Inputs", out page.resUsedTechText).As(out page.resUsedTechObj))
                 .Named("Bonuses").Spaced(8).As(out page.techRowObj),
             Scrolling(Column(
-                page.contentTransform = Column().Named("Rows").Spaced(8),
+                page.contentTransform = Rows(),
                 EmptyNote(machine, intro).Padded(40, 96).As(out page.introObj))));
     }
 

@@ -29,7 +29,7 @@ internal static class RecipePickerScene
                 Caption("Click a recipe to unlock it, or to start making it.").As(out picker.helpObj),
                 Scrolling(Column(
                 [
-                    picker.contentTransform = Column().Named("Rows").Spaced(8),
+                    picker.contentTransform = Rows(),
                     Paragraph(more).Centered().Named("More").As(out picker.moreRecipesObj),
                     .. notes,
                 ])))

@@ -41,6 +41,5 @@ internal static class UserReportScene
     private static SceneObject Field(string name, Control input) => Column(Caption(name), input.Named(name)).Spaced(8);
 
     private static Canvas Notice(string name, Image sign, string heading, Label text) =>
-        Column(Stack(sign), Heading(heading).Centered(), text.Centered())
-            .Named(name).Aligned(along: EAlign.Center).Add(new Canvas());
+        Status(sign, heading, text).Named(name).Add(new Canvas());
 }

@@ -49,7 +49,7 @@ internal static class StoreScene
     }
 
     private static SceneObject Notice(string name, Image sign, string heading, string text, params ISceneNode[] buttons) =>
-        Group(Card([Stack(sign), Heading(heading).Centered(), Paragraph(text).Centered(), .. buttons])
-                .Spaced(16).Padded(32).Holding(Border(Palette.Line)).Wide(560).Pinned(Anchor.Center))
+        Group(Card(Status(sign, heading, Paragraph(text), buttons))
+                .Padded(32).Holding(Border(Palette.Line)).Wide(560).Pinned(Anchor.Center))
             .Named(name).Backed(Palette.Panel.WithAlpha(0.85f)).Filling(-16).Hidden();
 }
