@@ -10,9 +10,6 @@ internal sealed class CameraFraming(GameCamera camera) : Component
     /// <summary>How far above its object's position the middle of a mine or the depot appears.</summary>
     private const float BuildingMiddle = 0.6f;
 
-    /// <summary>Right of the middle, so that the second mine's price is in view while the first mine's panel is open.</summary>
-    private const float Sidestep = 128;
-
     private const float Height = 50;
 
     private static readonly Vector3 home = new(0, Height, 1.2f);
@@ -22,7 +19,7 @@ internal sealed class CameraFraming(GameCamera camera) : Component
         var camera = new GameCamera
         {
             minZoom = 5,
-            currentZoom = 10,
+            currentZoom = 12.5f,
             maxZoom = 30,
             zoomSensitivityPC = -2.5f,
             zoomSensitivityMobile = 0.03f,
@@ -49,9 +46,9 @@ internal sealed class CameraFraming(GameCamera camera) : Component
         camera.moveOffsetAtMaxZoom = OffsetAt(camera.maxZoom);
     }
 
-    /// <summary>The shift that puts a selected building near the middle of what the UI leaves free.</summary>
+    /// <summary>The shift that puts a selected building in the middle of what the UI leaves free.</summary>
     private static Vector2 OffsetAt(float zoom) =>
-        (new Vector2(PanelRoom - (2 * Sidestep), -DockExcess) * zoom / Screen.UISize.Y) + new Vector2(0, BuildingMiddle);
+        (new Vector2(PanelRoom, -DockExcess) * zoom / Screen.UISize.Y) + new Vector2(0, BuildingMiddle);
 
     private void OnGameLoad(bool loaded)
     {

@@ -90,7 +90,8 @@ public static class WorldScene
         effectSounds = Clips("effect_unlock", "effect_merge", "effect_level_up", "effect_mine"),
         rssCollectClip = SoundClip.Load("collect"),
 
-        // The starting zoom lies halfway to silence, where this gives 40 % of the effect volume.
+        // The starting zoom lies two notches short of silence, where these give 40 % of the effect volume.
+        rssCollectVolumeMaxZoom = 0.5f,
         rssCollectVolumeMod = 2,
     }.Named("Audio");
 

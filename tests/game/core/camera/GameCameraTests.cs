@@ -31,14 +31,14 @@ public sealed class GameCameraTests : IDisposable
 
     [Theory]
     [MemberData(nameof(WindowsAndZooms))]
-    public void A_selected_mine_glides_near_the_middle_of_what_the_panel_leaves_free(int width, int height, int notches)
+    public void A_selected_mine_glides_to_the_middle_of_what_the_panel_leaves_free(int width, int height, int notches)
     {
         game.Resize(width, height);
         game.Wheel(bareGround, notches);
         game.ClickInWorld(MineObject(0));
 
         var mine = OnScreen(MineObject(0)) / Screen.UIScale;
-        Assert.InRange(mine.X / (Screen.UISize.X - 680), 0.5f, 0.62f);
+        Assert.Equal((Screen.UISize.X - 680) / 2, mine.X, tolerance: 3f);
         Assert.InRange(mine.Y / Screen.UISize.Y, 0.45f, 0.55f);
     }
 
@@ -113,6 +113,7 @@ public sealed class GameCameraTests : IDisposable
     [Fact]
     public void Dragging_ends_past_the_farthest_mine_reached_and_can_always_head_back()
     {
+        View.SetZoom(10);
         DragRight();
         Assert.InRange(Position.X, -13, -12);
 
@@ -130,6 +131,7 @@ public sealed class GameCameraTests : IDisposable
     [Fact]
     public void Fingers_tap_drag_and_pinch()
     {
+        View.SetZoom(10);
         var mine = OnScreen(MineObject(0));
         game.Send(new TouchChange(1, mine, ETouchPhase.Began), new TouchChange(1, mine, ETouchPhase.Ended));
         game.Run(1);
