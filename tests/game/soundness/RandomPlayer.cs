@@ -1,3 +1,4 @@
+using DeepDrill.Scenes;
 using DeepDrill.Screens;
 
 namespace DeepDrill.Tests;
@@ -18,6 +19,9 @@ internal sealed class RandomPlayer
     private readonly Dictionary<string, int> clicks;
     private readonly Func<string>[] moves;
     private readonly Queue<string> trail = [];
+
+    // For a while the player keeps to the open panel, as it takes several clicks in a row to get anywhere in one.
+    private bool isAbsorbed;
 
     /// <param name="clicks">How often each control has been clicked; those with the fewest are preferred.</param>
     public RandomPlayer(GameHarness game, Random dice, Dictionary<string, int> clicks)
@@ -49,7 +53,11 @@ internal sealed class RandomPlayer
     /// <summary>Gives one input. Mostly the next follows at once, while panels still slide.</summary>
     public void Move()
     {
-        Note(UIInput.IsEditingText && dice.Next(2) == 0 ? Type() : dice.Pick(moves)());
+        isAbsorbed = Soundness.Panels.Any(HUD.IsVisible) && (isAbsorbed ? dice.Next(20) > 0 : dice.Next(4) == 0);
+        if (UIInput.IsEditingText && dice.Next(2) == 0)
+            Note(Type());
+        else
+            Note(isAbsorbed && dice.Next(4) > 0 ? Click(AimAtControl(), dice.Next(8) == 0 ? 2 : 1) : dice.Pick(moves)());
         if (dice.Next(3) == 0)
             Wait(dice.Next(20) == 0 ? 6 : 0.4);
     }
@@ -57,6 +65,7 @@ internal sealed class RandomPlayer
     /// <summary>Gets back to the bare world with Escape, or where that is not meant to work, with what can be clicked.</summary>
     public bool FindTheWayOut()
     {
+        isAbsorbed = false;
         for (var tries = 0; tries < 200 && !IsOut(); tries++)
         {
             Note(tries < 4 || tries % 3 == 0 ? Press(EKey.Escape) : Click(tries % 3 == 1 ? AimAtControl() : AimAtWorld(), 1));
@@ -74,15 +83,17 @@ internal sealed class RandomPlayer
     private static bool CanReach(Control control, Vector2 point) =>
         new Rect(Vector2.Zero, Screen.Size).Contains(point) && UIInput.ControlAt(point) == control;
 
+    private static bool LeadsAway(Control control) =>
+        control.Owner.Name is "Close" or "Back" || control.Owner.GetInParents<Canvas>()?.SortOrder == Layer.Bars;
+
     private (Vector2, string) AimAtControl()
     {
-        // A tab closes what is open, so it is mostly left alone while there is something else.
-        var shunsTabs = dice.Next(6) > 0 && Soundness.Panels.Any(HUD.IsVisible);
         var controls = Scene.Roots.SelectMany(EngineHarness.ShownOnScreen).SelectMany(node => node.Components.OfType<Control>())
-            .Where(control => !shunsTabs || !HUD.Instance.toggles.Contains(control)).ToArray();
+            .ToArray();
         dice.Shuffle(controls);
-        var choice = controls.Where(control => CanReach(control, Middle(control))).Take(2)
-            .MinBy(control => clicks.GetValueOrDefault(control.Owner.Path));
+        var choice = controls.OrderBy(control => isAbsorbed && LeadsAway(control))
+            .Where(control => CanReach(control, Middle(control))).Take(3)
+            .MinBy(control => (isAbsorbed && LeadsAway(control), clicks.GetValueOrDefault(control.Owner.Path)));
         if (choice is null)
             return AimAtWorld();
 
