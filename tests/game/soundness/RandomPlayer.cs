@@ -3,7 +3,7 @@ using DeepDrill.Screens;
 
 namespace DeepDrill.Tests;
 
-/// <summary>Plays by dice, through the real input queue. Most clicks go to a control within reach, so that it gets deep.</summary>
+/// <summary>Plays by dice, through the real input queue. Most clicks go to a control that is within reach.</summary>
 internal sealed class RandomPlayer
 {
     private const int TrailLength = 12;
