@@ -113,8 +113,9 @@ public sealed class DamagedContentRun(ITestOutputHelper output) : IDisposable
         game.RunUntil(() => !Launcher.Instance.IsLoading || Launcher.Instance.LoadError is not null);
         game.Step(2);
 
-        // A reader that falls back on a default says so in the log.
-        game.Log.TakeErrors();
+        // A reader says in the log what it refuses or replaces with a default, but nothing else may trip over that.
+        var exceptions = game.Log.TakeErrors().Select(error => error.Exception).OfType<Exception>();
+        Assert.Null(exceptions.FirstOrDefault(error => error is not (InvalidDataException or IOException)));
         if (Launcher.Instance.LoadError is not { } message)
         {
             game.VisitEveryPanel();

@@ -44,7 +44,10 @@ public sealed class UIStore : Component
 
     protected override void OnStart()
     {
-        var store = StoreHandler.Instance;
+        // A catalogue that can't be read leaves no store, and the game on its splash.
+        if (Singleton<StoreHandler>.Current is not { } store)
+            return;
+
         store.OnStoreInit.Subscribe(OnStoreInit);
         store.OnPurchaseFinished += OnPurchaseFinished;
         store.OnDeferredPurchase += OnDeferredPurchase;
