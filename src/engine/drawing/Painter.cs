@@ -72,7 +72,14 @@ internal sealed class Painter : IDisposable
     public void PushClip(Rect screenArea)
     {
         Canvas.Save();
-        Canvas.ClipRect(new SKRect(screenArea.Min.X, Screen.Size.Y - screenArea.Max.Y, screenArea.Max.X, Screen.Size.Y - screenArea.Min.Y));
+        Canvas.ClipRect(ToDevice(screenArea));
+    }
+
+    /// <summary>Takes a rectangle of screen points out of the clip that was pushed last.</summary>
+    public void CutOut(Rect screenArea)
+    {
+        if (!screenArea.IsEmpty)
+            Canvas.ClipRect(ToDevice(screenArea), SKClipOperation.Difference);
     }
 
     /// <summary>Limits drawing to a share of a full turn, clockwise from the top, until <see cref="PopClip"/>.</summary>
@@ -89,6 +96,9 @@ internal sealed class Painter : IDisposable
     }
 
     public void PopClip() => Canvas.Restore();
+
+    private static SKRect ToDevice(Rect screenArea) =>
+        new(screenArea.Min.X, Screen.Size.Y - screenArea.Max.Y, screenArea.Max.X, Screen.Size.Y - screenArea.Min.Y);
 
     private Vector2 PixelSize(Rect area) => Vector2.Max(Vector2.One, Vector2.Round(area.Size * RasterScale));
 

@@ -33,9 +33,17 @@ public static class Renderer
         var saved = canvas.Save();
         try
         {
-            WorldRenderer.Draw(painter, camera, isStill);
             if (withScreenCanvases)
+            {
+                WorldCover.PushClip(painter);
+                WorldRenderer.Draw(painter, camera, isStill);
+                painter.PopClip();
                 UIRenderer.DrawScreenCanvases(painter);
+            }
+            else
+            {
+                WorldRenderer.Draw(painter, camera, isStill);
+            }
         }
         catch (Exception error)
         {

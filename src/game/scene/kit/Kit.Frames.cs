@@ -26,6 +26,7 @@ internal static partial class Kit
         return Floating(Column(content).Padded(24)).Named(PanelNames.ObjectName(name))
             .Spanning(Anchor.BottomRight, Anchor.TopRight, closed)
             .With(new Canvas(), new UISlideRibbon { openDirection = UISlideRibbon.EDirection.Left, distance = travel, speed = 6 })
+            .With(new WorldCover(PanelRadius))
             .Add(panel);
     }
 
