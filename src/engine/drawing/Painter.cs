@@ -8,6 +8,9 @@ namespace DeepDrill.Engine;
 /// </summary>
 internal sealed class Painter : IDisposable
 {
+    /// <summary>In pixels. Up to about this area, copying an outline is quicker than stroking it.</summary>
+    private const float LargestKeptOutline = 20_000;
+
     private readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
 
     /// <summary>The target, in device pixels with y down. Its matrix is the identity between calls.</summary>
@@ -34,9 +37,17 @@ internal sealed class Painter : IDisposable
         var (target, scale) = Begin(area);
         var corner = MathF.Min(radius, MathF.Min(area.Width, area.Height) / 2) * scale;
         var stroke = outline > 0 ? MathF.Max(1, MathF.Round(outline * scale)) : 0;
-        target.Inflate(-stroke / 2, -stroke / 2);
         corner = MathF.Max(0, corner - (stroke / 2));
-        Canvas.DrawRoundRect(target, corner, corner, Paint(color, stroke));
+        if (stroke > 0 && IsPixelAligned && target.Width * target.Height <= LargestKeptOutline)
+        {
+            var image = RasterCache.GetOutline(corner, stroke, (int)target.Width, (int)target.Height, color);
+            Canvas.DrawImage(image, target, SKSamplingOptions.Default, Paint(color));
+        }
+        else
+        {
+            Canvas.DrawRoundRect(SKRect.Inflate(target, -stroke / 2, -stroke / 2), corner, corner, Paint(color, stroke));
+        }
+
         End();
     }
 

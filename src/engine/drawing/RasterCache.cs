@@ -16,18 +16,12 @@ internal static class RasterCache
 
     /// <summary>The image is valid until the end of the frame being drawn.</summary>
     /// <param name="tint">Multiplied into the pixels, which makes drawing them a plain blend. Its alpha is ignored.</param>
-    public static SKImage Get(VectorSprite sprite, int width, int height, Color tint)
-    {
-        var key = new Key(sprite, Math.Max(1, width), Math.Max(1, height), (uint)tint.WithAlpha(1).ToSkia());
-        if (!entries.TryGetValue(key, out var entry))
-        {
-            entries[key] = entry = new(Rasterise(key));
-            bytes += key.Bytes;
-        }
+    public static SKImage Get(VectorSprite sprite, int width, int height, Color tint) =>
+        Get(new(sprite, default, Math.Max(1, width), Math.Max(1, height), Opaque(tint)));
 
-        entry.LastFrame = frame;
-        return entry.Image;
-    }
+    /// <summary>The same for a line just inside the image's edge. The radius is that of the line's middle, in pixels.</summary>
+    public static SKImage GetOutline(float radius, float stroke, int width, int height, Color tint) =>
+        Get(new(null, (radius, stroke), width, height, Opaque(tint)));
 
     public static void EndFrame()
     {
@@ -38,13 +32,37 @@ internal static class RasterCache
         frame++;
     }
 
+    private static uint Opaque(Color tint) => (uint)tint.WithAlpha(1).ToSkia();
+
+    private static SKImage Get(Key key)
+    {
+        if (!entries.TryGetValue(key, out var entry))
+        {
+            entries[key] = entry = new(Rasterise(key));
+            bytes += key.Bytes;
+        }
+
+        entry.LastFrame = frame;
+        return entry.Image;
+    }
+
     private static SKImage Rasterise(Key key)
     {
         using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        key.Sprite.DrawOnto(surface.Canvas, key.Width, key.Height);
+        if (key.Sprite is null)
+            DrawOutline(surface.Canvas, key);
+        else
+            key.Sprite.DrawOnto(surface.Canvas, key.Width, key.Height);
         if (key.Tint != (uint)SKColors.White)
             surface.Canvas.DrawColor(new SKColor(key.Tint), SKBlendMode.Modulate);
         return surface.Snapshot();
+    }
+
+    private static void DrawOutline(SKCanvas canvas, Key key)
+    {
+        var (radius, stroke) = key.Outline;
+        using var paint = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = stroke, Color = SKColors.White };
+        canvas.DrawRoundRect(stroke / 2, stroke / 2, key.Width - stroke, key.Height - stroke, radius, radius, paint);
     }
 
     private static void DropUnusedSince(int oldestKept)
@@ -60,7 +78,7 @@ internal static class RasterCache
         }
     }
 
-    private readonly record struct Key(VectorSprite Sprite, int Width, int Height, uint Tint)
+    private readonly record struct Key(VectorSprite? Sprite, (float Radius, float Stroke) Outline, int Width, int Height, uint Tint)
     {
         public long Bytes => 4L * Width * Height;
     }
