@@ -94,6 +94,22 @@ public sealed class WorldTests : CoreTest
         }
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0.5f, true)]
+    [InlineData(1, false)]
+    public void A_cover_never_changes_the_picture(float opacity, bool isShown)
+    {
+        var cover = new WorldCover(90);
+        var plate = new Image { Sprite = new RoundedSprite(90), Color = red }.With(cover).Filling(200);
+        Scene.Add(new Canvas { Enabled = isShown }.With(new CanvasGroup { Opacity = opacity }).Holding(plate));
+        var covered = Renderer.Capture();
+
+        cover.Enabled = false;
+
+        Assert.Equal(Renderer.Capture(), covered);
+    }
+
     [Fact]
     public void A_burst_plays_its_children_and_ends()
     {
