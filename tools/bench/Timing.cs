@@ -19,7 +19,8 @@ internal static class Timing
         new(name, $"{limit} {unit}", $"{measured:0.##} {unit}{(note is null ? "" : $" ({note})")}", measured <= limit);
 
     /// <summary>The worst of a figure that was taken with each panel.</summary>
-    public static Target AtMost<T>(string name, double limit, string unit, List<(T Value, string Panel)> all, Func<T, double> read)
+    public static Target AtMost<T>(
+        string name, double limit, string unit, List<(T Value, string Panel)> all, Func<T, double> read)
     {
         var (value, panel) = all.MaxBy(entry => read(entry.Value));
         return AtMost(name, limit, unit, read(value), panel);

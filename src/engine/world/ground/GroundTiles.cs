@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace DeepDrill.Engine;
 
-/// <summary>The ground at one scale, painted into opaque tiles. Cells count from the world's origin, rows down the screen.</summary>
+/// <summary>The ground at one scale, in opaque tiles. Cells count from the world's origin, rows down the screen.</summary>
 /// <param name="scale">Pixels per world unit.</param>
 internal sealed class GroundTiles(float scale) : IDisposable
 {
