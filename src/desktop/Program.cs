@@ -46,6 +46,7 @@ internal static class Program
 
     private static void Play(LaunchOptions options, GameLog log)
     {
+        Renderer.WarmUp();
         using var window = new GameWindow(options.Window);
         using var sound = SdlSoundDevice.TryOpen();
         var time = new SuspendAwareTime(TimeProvider.System);

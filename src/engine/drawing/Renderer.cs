@@ -5,6 +5,9 @@ namespace DeepDrill.Engine;
 /// <summary>Draws the scene as it stands: the world, then the screen canvases. It changes nothing, so frames may go undrawn.</summary>
 public static class Renderer
 {
+    /// <summary>Skia reads all the system's fonts before it loads one of ours. This gets that done on another thread.</summary>
+    public static void WarmUp() => Task.Run(() => Typeface.Of(EFontWeight.Regular));
+
     /// <summary>Draws onto a canvas of <see cref="Screen.Size"/> pixels. An error is logged and leaves the frame unfinished.</summary>
     public static void Draw(SKCanvas canvas) => Draw(canvas, Camera.Current, withScreenCanvases: true, isStill: false);
 

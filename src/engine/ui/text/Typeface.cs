@@ -23,7 +23,8 @@ internal sealed class Typeface
     private const float MeasuringSize = 100;
 
     // Fonts never change, so they are loaded once for the process.
-    private static readonly Typeface?[] loaded = new Typeface?[Enum.GetValues<EFontWeight>().Length];
+    private static readonly Lazy<Typeface>[] loaded =
+        Array.ConvertAll(Enum.GetValues<EFontWeight>(), weight => new Lazy<Typeface>(() => new(weight)));
 
     private readonly Dictionary<char, (ushort Id, float Advance)> glyphs = [];
     private readonly SKFont font;
@@ -35,7 +36,7 @@ internal sealed class Typeface
         font = new(SKTypeface.FromData(data)) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
     }
 
-    public static Typeface Of(EFontWeight weight) => loaded[(int)weight] ??= new(weight);
+    public static Typeface Of(EFontWeight weight) => loaded[(int)weight].Value;
 
     /// <summary>The width of the text in font sizes.</summary>
     public float Measure(ReadOnlySpan<char> text)
