@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace DeepDrill.Harness;
 
 /// <summary>
@@ -15,7 +17,13 @@ public partial class EngineHarness : IDisposable
         : this(seed, PackedContent) => StartEngine();
 
     /// <summary>For harnesses that have more to prepare before they call <see cref="StartEngine"/>.</summary>
-    protected EngineHarness(int seed, string contentFolder) => (random, ContentFolder) = (new(seed), contentFolder);
+    protected EngineHarness(int seed, string contentFolder)
+    {
+        (random, ContentFolder) = (new(seed), contentFolder);
+
+        // Screens follow the machine's language in their decimals and dates, and a script must not depend on that.
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+    }
 
     /// <summary>The content that the build packed beside the running program.</summary>
     public static string PackedContent => Path.Join(AppContext.BaseDirectory, "content");

@@ -44,7 +44,7 @@ internal static partial class Kit
 
     /// <summary>A plate in the middle of a dimmed screen, on a canvas of its own. The backdrop swallows clicks.</summary>
     public static SceneObject Dialog(string name, ISceneNode[] content, float width = 640) =>
-        Group(Floating(Column(content).Padded(32)).Wide(width).Pinned(Anchor.Center))
+        Group(Floating(Column([.. content, Border(Palette.Line, PanelRadius, 2)]).Padded(32)).Wide(width).Pinned(Anchor.Center))
             .Named(name).Backed(Palette.Backdrop).Filling().With(new Canvas { SortOrder = Layer.Dialogs });
 
     /// <summary>A dialog's buttons, side by side and equally wide.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace DeepDrill.Tests;
 
 public sealed class SaveFileTests : IDisposable
@@ -7,6 +9,21 @@ public sealed class SaveFileTests : IDisposable
     private string[] Paths => [game.SavePath, game.BackupPath, game.LoadedBackupPath];
 
     public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_language_with_a_decimal_comma_changes_neither_the_data_nor_the_save()
+    {
+        game.BuyMines(2);
+        game.Run(2.5);
+        var expected = SaveManager.Instance.GetSaveJsonData();
+
+        CultureInfo.CurrentCulture = new("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        Assert.Equal(expected, SaveManager.Instance.GetSaveJsonData());
+
+        game.Relaunch();
+        Assert.Equal(2, GameData.mineManager.GetActiveMineCount());
+        Assert.Equal(2, GameData.mineManager.Data[0].MiningAmounts[0]);
+    }
 
     [Fact]
     public void The_save_holds_the_sections_in_order_and_in_their_formats()
