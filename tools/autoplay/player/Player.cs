@@ -1,3 +1,5 @@
+using DeepDrill.Scenes;
+
 namespace DeepDrill.Autoplay;
 
 /// <summary>
@@ -35,7 +37,7 @@ public sealed class Player
     public Player(GameHarness game)
     {
         this.game = game;
-        research = Research.Load(game.ContentFolder);
+        research = new(TechNode.LoadAll());
         shop = new(research);
         Timeline = new(game.Time);
     }

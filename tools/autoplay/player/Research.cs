@@ -1,21 +1,15 @@
-using System.Text.Json;
+using DeepDrill.Scenes;
 
 namespace DeepDrill.Autoplay;
 
 /// <summary>The techs on the graph, and which of them the tech screen would let the player research.</summary>
-internal sealed class Research(IReadOnlyList<Research.Node> nodes)
+internal sealed class Research(IReadOnlyList<TechNode> nodes)
 {
     private readonly ILookup<string, string> parents =
         nodes.SelectMany(node => node.Next, (node, child) => (child, node.Tech)).ToLookup(edge => edge.child, edge => edge.Tech);
 
     /// <summary>Parents first.</summary>
     public IEnumerable<BaseTech> Techs => nodes.Select(node => GameData.techTree.GetTech(node.Tech)!);
-
-    public static Research Load(string contentDir)
-    {
-        var text = File.ReadAllText(Path.Combine(contentDir, "scene", "tech_graph.json"));
-        return new(JsonSerializer.Deserialize<Dictionary<string, Node[]>>(text, JsonSerializerOptions.Web)!["nodes"]);
-    }
 
     public static IEnumerable<Need> ItemCosts(BaseTech tech) =>
         tech.CostBaseItems.Select(cost => new Need(cost.item, cost.quantity))
@@ -41,6 +35,4 @@ internal sealed class Research(IReadOnlyList<Research.Node> nodes)
                 yield return tech;
         }
     }
-
-    internal sealed record Node(string Tech, string[] Next);
 }

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace DeepDrill.Scenes;
 
 /// <summary>A tech's cell in the research graph, and the techs that it opens. Rows are counted downwards.</summary>
-internal sealed record TechNode(string Tech, int Column, int Row, string[] Next)
+public sealed record TechNode(string Tech, int Column, int Row, string[] Next)
 {
     private const string FileName = "scene/tech_graph.json";
 

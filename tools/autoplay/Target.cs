@@ -1,6 +1,6 @@
 namespace DeepDrill.Autoplay;
 
-/// <summary>One goal of the game's pacing, with what was measured.</summary>
+/// <summary>One line of the pacing report or of the benchmark: a goal, with what was measured.</summary>
 public sealed record Target(string Name, string Goal, string Measured, bool IsMet)
 {
     /// <param name="measured">Null when it never happened, which misses any goal.</param>
