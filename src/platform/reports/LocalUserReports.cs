@@ -14,14 +14,14 @@ public sealed class LocalUserReports(AnswerQueue answers, string folder) : IUser
 
     public bool IsSelfReporting { get; set; }
     public bool SendEventsToAnalytics { get; set; }
-    public UserReportConfiguration? Configuration { get; private set; }
-
     /// <summary>For tests: so many of the next reports fail to be sent.</summary>
     public int SendFailures { get; set; }
 
-    public void Configure(UserReportConfiguration configuration) => Configuration = configuration;
+    // A folder needs no setting up and no waking, and no measures are gathered.
+    public void Configure(UserReportConfiguration configuration)
+    {
+    }
 
-    // A folder needs no waking, and no measures are gathered.
     public void Ping(string contentType, byte[] body)
     {
     }

@@ -9,8 +9,6 @@ internal sealed class Tally
 
     public Tally(Tally other) => counts = new(other.counts);
 
-    public IEnumerable<KeyValuePair<ISellableItem, double>> Entries => counts;
-
     public double this[ISellableItem item]
     {
         get => counts.GetValueOrDefault(item);

@@ -7,6 +7,9 @@ public sealed class ScrollBar : Control
 {
     private const float MinThumbLength = 48;
 
+    /// <summary>The width that is drawn, which may be less than the width that can be grabbed.</summary>
+    private const float Thickness = 8;
+
     private float grabbedAt;
 
     public required ScrollView View { get; init; }
@@ -16,9 +19,6 @@ public sealed class ScrollBar : Control
     public required Color TrackColor { get; init; }
 
     public required Color ThumbColor { get; init; }
-
-    /// <summary>The width that is drawn, which may be less than the width that can be grabbed.</summary>
-    public float Thickness { get; init; } = 8;
 
     protected internal override bool CapturesDrag => true;
 

@@ -13,7 +13,6 @@ internal enum EFace
 
     /// <summary>Gems, ads and the store.</summary>
     Purple,
-    Gold,
 
     /// <summary>The lesser choice, or done.</summary>
     Grey,

@@ -3,9 +3,8 @@ using DeepDrill.Screens;
 namespace DeepDrill.Scenes;
 
 /// <summary>Builds all that lies under the UI: the basin, the depot, the mines, the camera and the sound.</summary>
-public static class WorldScene
+internal static class WorldScene
 {
-    /// <summary>The tag of the object that opens the stock when it is selected.</summary>
     /// <summary>Builds the world around a deposit at the origin, and hands its mine objects to the game's linker.</summary>
     public static SceneObject Build(Game game)
     {
