@@ -40,7 +40,7 @@ public partial class EngineHarness
 
         Canvas.LayOutScreen();
         var point = node.Rect.ScreenBounds.Center;
-        if (!new Rect(Vector2.Zero, Screen.Size).Contains(point))
+        if (!Screen.Bounds.Contains(point))
             throw new HarnessException($"{node.Path} is off screen, at {point}.");
 
         var hit = UIHitTest.At(point);

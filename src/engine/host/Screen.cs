@@ -13,6 +13,8 @@ public static class Screen
         set => field = Vector2.Max(value, Vector2.One);
     } = ReferenceSize;
 
+    public static Rect Bounds => new(Vector2.Zero, Size);
+
     /// <summary>Device pixels per UI unit: the largest scale at which the reference size fits.</summary>
     public static float UIScale => MathF.Min(Size.X / ReferenceSize.X, Size.Y / ReferenceSize.Y);
 

@@ -3,14 +3,9 @@ namespace DeepDrill.Engine;
 /// <summary>A layer of UI. While it is disabled nothing below it is drawn or hit, but the components there still step.</summary>
 public sealed class Canvas : UIComponent
 {
-    private static readonly List<Canvas> all = [];
     private static readonly List<Canvas> layers = [];
 
-    static Canvas() => Runtime.OnShutdown(() =>
-    {
-        all.Clear();
-        layers.Clear();
-    });
+    static Canvas() => Runtime.OnShutdown(layers.Clear);
 
     /// <summary>
     /// Higher orders are drawn later. A canvas inside another that has no order is drawn in its place in the tree.
@@ -22,9 +17,6 @@ public sealed class Canvas : UIComponent
 
     /// <summary>Whether this canvas and all those around it are enabled.</summary>
     public bool IsVisible => IsActiveAndEnabled && (Outer?.IsVisible ?? true);
-
-    /// <summary>Every enabled canvas of the scene.</summary>
-    internal static List<Canvas> All => all;
 
     internal bool IsRoot => IsWorldSpace || Outer is null;
 
@@ -38,7 +30,7 @@ public sealed class Canvas : UIComponent
     /// <summary>Lays out whatever has changed on the screen canvases.</summary>
     public static void LayOutScreen()
     {
-        foreach (var canvas in all)
+        foreach (var canvas in Live<Canvas>.All)
         {
             if (canvas is { IsWorldSpace: false, IsRoot: true })
                 canvas.Rect.LayOutNow();
@@ -50,7 +42,7 @@ public sealed class Canvas : UIComponent
     {
         LayOutScreen();
         layers.Clear();
-        foreach (var canvas in all)
+        foreach (var canvas in Live<Canvas>.All)
         {
             if (!canvas.IsOnScreen || !canvas.IsLayer || !canvas.IsVisible)
                 continue;
@@ -67,8 +59,8 @@ public sealed class Canvas : UIComponent
     protected override void OnEnable()
     {
         base.OnEnable();
-        all.Add(this);
+        Live<Canvas>.All.Add(this);
     }
 
-    protected override void OnDisable() => all.Remove(this);
+    protected override void OnDisable() => Live<Canvas>.All.Remove(this);
 }

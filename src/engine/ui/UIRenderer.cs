@@ -6,15 +6,13 @@ internal static class UIRenderer
     // Outlines and shrunk-to-the-limit text may reach a little beyond their rectangle, in pixels.
     private const float CullMargin = 32;
 
-    private static Rect WholeScreen => new(Vector2.Zero, Screen.Size);
-
     public static void DrawScreenCanvases(Painter painter)
     {
         painter.RasterScale = Screen.UIScale;
         foreach (var canvas in Canvas.ScreenLayers())
         {
             var rect = canvas.Rect;
-            Draw(painter, canvas.Owner, rect.Bounds, rect.ToScreen, CanvasGroup.Above(canvas.Owner).Opacity, WholeScreen);
+            Draw(painter, canvas.Owner, rect.Bounds, rect.ToScreen, CanvasGroup.Above(canvas.Owner).Opacity, Screen.Bounds);
         }
     }
 
@@ -24,7 +22,7 @@ internal static class UIRenderer
         canvas.Rect.LayOutNow();
         painter.RasterScale = pixelsPerUnit;
         var toScreen = Matrix3x2.CreateScale(pixelsPerUnit) * Matrix3x2.CreateTranslation(screenPoint);
-        Draw(painter, canvas.Owner, canvas.Rect.Bounds, toScreen, 1, WholeScreen);
+        Draw(painter, canvas.Owner, canvas.Rect.Bounds, toScreen, 1, Screen.Bounds);
         painter.Opacity = 1;
     }
 

@@ -16,7 +16,7 @@ public sealed class WorldCover(float cornerRadius) : UIComponent
     internal static void PushClip(Painter painter)
     {
         Canvas.LayOutScreen();
-        painter.PushClip(new(Vector2.Zero, Screen.Size));
+        painter.PushClip(Screen.Bounds);
         foreach (var cover in Live<WorldCover>.All)
         {
             if (cover.IsShownOpaque)

@@ -48,7 +48,7 @@ internal static class WorldRenderer
         }
 
         painter.Filter = SKFilterMode.Linear;
-        foreach (var canvas in Canvas.All)
+        foreach (var canvas in Live<Canvas>.All)
         {
             if (!canvas.IsWorldSpace)
                 continue;
@@ -68,7 +68,7 @@ internal static class WorldRenderer
 
     private static void Gather(Matrix3x2 toScreen)
     {
-        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var screen = Screen.Bounds;
         foreach (var graphic in Live<WorldGraphic>.All)
         {
             var (position, scale) = (graphic.Owner.Position, graphic.Owner.Scale);

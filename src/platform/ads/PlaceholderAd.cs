@@ -1,5 +1,4 @@
 using System.Globalization;
-using static DeepDrill.Engine.Layouts;
 using static DeepDrill.Platform.DialogKit;
 
 namespace DeepDrill.Platform;

@@ -1,5 +1,3 @@
-using static DeepDrill.Engine.Layouts;
-
 namespace DeepDrill.Platform;
 
 /// <summary>The few controls that the services' dialogs are made of. They match the game's theme, which they can't see.</summary>

@@ -1,4 +1,3 @@
-using static DeepDrill.Engine.Layouts;
 using static DeepDrill.Platform.DialogKit;
 
 namespace DeepDrill.Platform;

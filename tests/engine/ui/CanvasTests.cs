@@ -1,5 +1,3 @@
-using static DeepDrill.Engine.Layouts;
-
 namespace DeepDrill.Tests;
 
 public sealed class CanvasTests : UITest

@@ -21,7 +21,7 @@ public sealed class LabelTests : UITest
     public void Text_shrinks_to_fit_down_to_its_limit_and_grows_back()
     {
         var label = new Label { Text = "Titanium plate", FontSize = 40 };
-        var room = Layouts.Group(At(label, 0, 0, 200, 60));
+        var room = Group(At(label, 0, 0, 200, 60));
         Show(At(room, 0, 0, 400, 60));
         Assert.True(label.IsOverflowing);
         Assert.True(LitPixels(room) > LitPixels(label));

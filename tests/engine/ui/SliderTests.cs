@@ -7,7 +7,7 @@ public sealed class SliderTests : UITest
     {
         var (fill, handle) = (Box(), Box());
         var slider = new Slider { Fill = fill.Rect, Handle = handle.Rect }.With(Box()).Holding(fill, handle).Tall(40);
-        var view = Scrolling(Layouts.Column(slider, Box().Tall(2000)));
+        var view = Scrolling(Column(slider, Box().Tall(2000)));
         Show(At(view, 100, 0, 400, 40));
 
         Harness.ClickAt(new(200, 20));

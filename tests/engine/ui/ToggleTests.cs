@@ -25,7 +25,7 @@ public sealed class ToggleTests : UITest
     public void A_group_keeps_one_on_and_lets_go_of_the_last_only_if_allowed(bool allowSwitchOff, string changes)
     {
         var group = new ToggleGroup { AllowSwitchOff = allowSwitchOff };
-        Show(Layouts.Row(NotingToggle("a", group), NotingToggle("b", group)).With(group));
+        Show(Row(NotingToggle("a", group), NotingToggle("b", group)).With(group));
 
         Harness.Click("a");
         Harness.Click("b");

@@ -81,7 +81,7 @@ internal sealed class RandomPlayer
     private static Vector2 Middle(Control control) => control.Rect.ScreenBounds.Center;
 
     private static bool CanReach(Control control, Vector2 point) =>
-        new Rect(Vector2.Zero, Screen.Size).Contains(point) && UIInput.ControlAt(point) == control;
+        Screen.Bounds.Contains(point) && UIInput.ControlAt(point) == control;
 
     private static bool LeadsAway(Control control) =>
         control.Owner.Name is "Close" or "Back" || control.Owner.GetInParents<Canvas>()?.SortOrder == Layer.Bars;
@@ -107,7 +107,7 @@ internal sealed class RandomPlayer
     {
         var places = Game.Instance.MineLinker.MineObjs.Where(mine => mine.MineRefCached?.MineState != EMineState.Locked)
             .Select(mine => WorldScripts.OnScreen(mine)).Append(Camera.Instance.WorldToScreen(Game.Instance.DepositPos))
-            .Where(new Rect(Vector2.Zero, Screen.Size).Contains).ToList();
+            .Where(Screen.Bounds.Contains).ToList();
         return (places is [] ? Anywhere() : dice.Pick(places), "the world");
     }
 

@@ -22,14 +22,6 @@ public abstract class Layout : UIComponent, IMeasurable
         _ => spare / 2,
     };
 
-    private protected static float WidestOf(List<UIRect> items)
-    {
-        var widest = 0f;
-        foreach (var item in items)
-            widest = MathF.Max(widest, item.PreferredWidth);
-        return widest;
-    }
-
     private protected abstract float MeasureWidth(List<UIRect> items);
 
     private protected abstract float MeasureHeight(List<UIRect> items, float width);

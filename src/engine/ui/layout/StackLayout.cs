@@ -5,7 +5,13 @@ namespace DeepDrill.Engine;
 /// </summary>
 public sealed class StackLayout : Layout
 {
-    private protected override float MeasureWidth(List<UIRect> items) => WidestOf(items);
+    private protected override float MeasureWidth(List<UIRect> items)
+    {
+        var widest = 0f;
+        foreach (var item in items)
+            widest = MathF.Max(widest, item.PreferredWidth);
+        return widest;
+    }
 
     private protected override float MeasureHeight(List<UIRect> items, float width)
     {

@@ -18,7 +18,7 @@ internal static class DockScene
             Tab("chart", "Stats").Opening(PanelNames.Statistics, hud));
 
         return Floating(tabs.Spaced(8).Padded(8)).Named("Dock")
-            .Pinned(Anchor.Bottom, -(PanelWidth + ScreenMargin) / 2, ScreenMargin)
+            .Pinned(Anchor.Bottom, -PanelRoom / 2, ScreenMargin)
             .With(new Canvas { SortOrder = Layer.Bars });
     }
 }

@@ -31,7 +31,7 @@ internal static class NoticesScene
     {
         var line = Row(Glyph("warning", 32), Body("The game can't be saved. Check that the disk has room."))
             .Named("SaveWarning").Padded(24, 8).Backed(Palette.CannotPay, ControlRadius)
-            .Pinned(Anchor.Top, -(PanelWidth + ScreenMargin) / 2, -TopBarHeight - ScreenMargin)
+            .Pinned(Anchor.Top, -PanelRoom / 2, -TopBarHeight - ScreenMargin)
             .With(new Canvas { SortOrder = Layer.Warning }, new CanvasGroup { BlocksPointer = false });
         return new UISaveWarning(line).Holding(line.Hidden());
     }

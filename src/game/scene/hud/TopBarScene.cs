@@ -23,7 +23,7 @@ internal static class TopBarScene
             AdButton(vitals),
             SoundToggle(vitals),
             GlyphToggle(Glyph("gear", 44).Tinted(Palette.Gold), Glyph("gear", 44)).Opening(PanelNames.Settings, hud),
-            new Image { Sprite = RoundedSprite.Square, Color = Palette.Shadow, BlocksPointer = false }
+            Shape(RoundedSprite.Square, Palette.Shadow)
                 .Spanning(Anchor.BottomLeft, Anchor.BottomRight, new(0, 0, 0, -6)));
 
         bar.Named("TopBar").Padded(ScreenMargin, 0).Backed(Palette.Panel)

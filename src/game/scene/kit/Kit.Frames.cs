@@ -9,6 +9,9 @@ internal static partial class Kit
     public const float PanelWidth = 656;
     public const float ScreenMargin = 24;
 
+    /// <summary>The width that an open panel and its margin take at the right of the screen.</summary>
+    public const float PanelRoom = PanelWidth + ScreenMargin;
+
     /// <summary>The height that the dock and its margins take at the bottom of the screen.</summary>
     public const float DockRoom = 152;
 

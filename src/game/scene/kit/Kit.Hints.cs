@@ -26,7 +26,7 @@ internal static partial class Kit
 
     /// <summary>A line above the dock that points at nothing.</summary>
     public static UIHint Note(Func<string> text, float seconds = float.PositiveInfinity) =>
-        new UINoteHint(text, new(-(PanelWidth + ScreenMargin) / 2, DockRoom + 8), seconds);
+        new UINoteHint(text, new(-PanelRoom / 2, DockRoom + 8), seconds);
 
     /// <summary>Hints that are shown and hidden as one. The first that can be followed is the one that the player sees.</summary>
     public static SceneObject Hints(params IEnumerable<ISceneNode> hints) => new SceneObject("Hints").Holding(hints);

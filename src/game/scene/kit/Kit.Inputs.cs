@@ -25,7 +25,7 @@ internal static partial class Kit
     {
         var fill = Bar(color ?? Palette.Gold);
         return Group(fill).Named("Progress").Tall(height)
-            .With(new Image { Sprite = RoundedSprite.Pill, Color = Palette.Well, BlocksPointer = false })
+            .With(Shape(RoundedSprite.Pill, Palette.Well))
             .Add(new Slider { Fill = fill.Rect, Interactable = false, ShowsState = false });
     }
 
@@ -89,6 +89,5 @@ internal static partial class Kit
         });
     }
 
-    private static Image Bar(Color color) =>
-        new Image { Sprite = RoundedSprite.Pill, Color = color, BlocksPointer = false }.Filling();
+    private static Image Bar(Color color) => Shape(RoundedSprite.Pill, color).Filling();
 }

@@ -23,6 +23,9 @@ internal static partial class Kit
     public static Image Picture(string art, float width, float height) =>
         new Image { Sprite = Art.Get(art), BlocksPointer = false }.Sized(width, height);
 
+    /// <summary>A flat shape that lets the pointer through.</summary>
+    public static Image Shape(RoundedSprite shape, Color color) => new() { Sprite = shape, Color = color, BlocksPointer = false };
+
     public static SceneObject IconTile(string name, float size = 80) => IconTile(Icon(name, size), size);
 
     public static SceneObject IconTile(Image icon, float size = 80) =>
@@ -45,10 +48,9 @@ internal static partial class Kit
 
     /// <summary>A line around its parent, such as the mark of a selected card.</summary>
     public static Image Border(Color color, float radius = CardRadius, float width = 3) =>
-        new Image { Sprite = new RoundedSprite(radius, width), Color = color, BlocksPointer = false }.Filling();
+        Shape(new(radius, width), color).Filling();
 
-    public static Image Divider() =>
-        new Image { Sprite = RoundedSprite.Square, Color = Palette.Line, BlocksPointer = false }.Tall(2);
+    public static Image Divider() => Shape(RoundedSprite.Square, Palette.Line).Tall(2);
 
     /// <summary>Lines of text that belong together, without a gap.</summary>
     public static SceneObject Lines(params IEnumerable<ISceneNode> children) =>
@@ -77,7 +79,7 @@ internal static partial class Kit
     public static SceneObject Floating(SceneObject content, float radius = PanelRadius)
     {
         // Only the strip that shows is drawn: a shadow the size of a panel would cost as much as the panel.
-        var shadow = new Image { Sprite = new RoundedSprite(radius), Color = Palette.Shadow, BlocksPointer = false }
+        var shadow = Shape(new(radius), Palette.Shadow)
             .Spanning(Anchor.BottomLeft, Anchor.BottomRight, new(0, -2 * radius, 0, -8));
         return Stack(shadow, content.Backed(Palette.Panel, radius));
     }

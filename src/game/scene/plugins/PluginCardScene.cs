@@ -94,7 +94,7 @@ internal static class PluginCardScene
 
     private static SceneObject Background((Color Plate, Color Rim) shade) =>
         Group(Border(shade.Rim, ControlRadius))
-            .With(new Image { Sprite = new RoundedSprite(ControlRadius), Color = shade.Plate, BlocksPointer = false }).Hidden();
+            .With(Shape(new(ControlRadius), shade.Plate)).Hidden();
 
     private static Image Place(float size, float x, float y) => Icon(size).Pinned(Anchor.Center, x, y).Hidden();
 }

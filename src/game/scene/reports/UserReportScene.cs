@@ -24,7 +24,7 @@ internal static class UserReportScene
         return Floating(Column(Header(Title("Report a problem"), form.ClosePanel), faces.Grow()).Padded(24))
             .Named(PanelNames.ObjectName(form.PanelName))
             .Spanning(Anchor.BottomRight, Anchor.TopRight,
-                new(-PanelWidth - ScreenMargin, TopBarHeight + ScreenMargin, ScreenMargin, ScreenMargin))
+                new(-PanelRoom, TopBarHeight + ScreenMargin, ScreenMargin, ScreenMargin))
             .With(new Canvas()).Add(form);
     }
 

@@ -3,8 +3,7 @@ namespace DeepDrill.Scenes;
 /// <summary>Tunes the camera to the window's shape, and brings it home when a prestige has left it out in the wilds.</summary>
 internal sealed class CameraFraming(GameCamera camera) : Component
 {
-    // In UI units: what an open panel covers on the right, and how much more the dock covers below than the bar above.
-    private const float PanelRoom = Kit.PanelWidth + Kit.ScreenMargin;
+    /// <summary>In UI units: how much more the dock covers below than the bar above.</summary>
     private const float DockExcess = 44;
 
     /// <summary>How far above its object's position the middle of a mine or the depot appears.</summary>
@@ -48,7 +47,7 @@ internal sealed class CameraFraming(GameCamera camera) : Component
 
     /// <summary>The shift that puts a selected building in the middle of what the UI leaves free.</summary>
     private static Vector2 OffsetAt(float zoom) =>
-        (new Vector2(PanelRoom, -DockExcess) * zoom / Screen.UISize.Y) + new Vector2(0, BuildingMiddle);
+        (new Vector2(Kit.PanelRoom, -DockExcess) * zoom / Screen.UISize.Y) + new Vector2(0, BuildingMiddle);
 
     private void OnGameLoad(bool loaded)
     {

@@ -28,7 +28,7 @@ internal static class CollectCards
     private static UIResourceCollectItem Card()
     {
         var card = new UIResourceCollectItem { items = [.. Enumerable.Range(0, ItemsPerCard).Select(_ => Item())] };
-        Layouts.Row(card.items.Select(item => item.gameObject)).Named("Card").Spaced(12).Aligned(along: EAlign.Center)
+        Row(card.items.Select(item => item.gameObject)).Named("Card").Spaced(12).Aligned(along: EAlign.Center)
             .Sized(cardSize.X, cardSize.Y).Pinned(Anchor.Bottom).With(card, card.canvas = new(), card.canvasGroup = new());
         return card;
     }
@@ -38,6 +38,6 @@ internal static class CollectCards
         var icon = new Image();
         var amount = new Label { FontSize = 26, Weight = EFontWeight.ExtraBold, OutlineWidth = 3 };
         amount.OutlineColor = Palette.Outline;
-        return new(Layouts.Row(icon.Sized(38), amount).Spaced(4), icon, amount);
+        return new(Row(icon.Sized(38), amount).Spaced(4), icon, amount);
     }
 }

@@ -14,7 +14,7 @@ internal static class PriceTag
         mineObj.purchaseBG = new() { Sprite = WorldArt.Get("price_tag").Sliced(24) };
         mineObj.purchaseText = new() { FontSize = 26, Weight = EFontWeight.ExtraBold };
 
-        var tag = Layouts.Row(new Image { Sprite = Art.Get("icons/coin") }.Sized(34), mineObj.purchaseText.Named("Price"))
+        var tag = Row(new Image { Sprite = Art.Get("icons/coin") }.Sized(34), mineObj.purchaseText.Named("Price"))
             .Named("Price tag").Spaced(8).Padded(new Padding(12, 0, 16, 5))
             .With(mineObj.purchaseBG, Collider.Box(new(new(-ClickWidth / 2, -Height), new(ClickWidth / 2, 0))))
             .With(new RedirectSelection(mineObj.Owner));

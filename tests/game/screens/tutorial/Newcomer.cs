@@ -41,7 +41,7 @@ internal sealed class Newcomer(GameHarness game)
         foreach (var part in isNote ? [View.note] : new[] { View.bubble, View.arrow })
         {
             var area = part.Rect.ScreenBounds;
-            Assert.Equal(area, area.Intersect(new(Vector2.Zero, Screen.Size)));
+            Assert.Equal(area, area.Intersect(Screen.Bounds));
             Assert.False(area.Overlaps(target), $"{part} covers its target.");
             Assert.False(UIHitTest.At(area.Center)?.IsWithin(View.Owner) ?? false, $"{part} takes clicks.");
         }
