@@ -56,7 +56,7 @@ public sealed class DoubleClickTests : IDisposable
     [Fact]
     public void One_level_is_claimed()
     {
-        GameData.mineManager.Data[0].UpgradeLevels(5, Mine.EMineLevelType.MiningRate);
+        MineAt(0).UpgradeLevels(5, Mine.EMineLevelType.MiningRate);
         game.Run(1);
         game.Click("TopBar/Level");
 

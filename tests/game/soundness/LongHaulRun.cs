@@ -25,8 +25,7 @@ public sealed class LongHaulRun(ITestOutputHelper output) : IDisposable
         game.VisitEveryPanel();
 
         var level = GameData.prestige.Level;
-        GameData.prestige.DoPrestige();
-        game.RunUntilReady();
+        game.Prestige();
         game.Run(2);
         Assert.Equal(level + 1, GameData.prestige.Level);
     });

@@ -106,7 +106,7 @@ internal sealed class RandomPlayer
     private (Vector2, string) AimAtWorld()
     {
         var places = Game.Instance.MineLinker.MineObjs.Where(mine => mine.MineRefCached?.MineState != EMineState.Locked)
-            .Select(mine => WorldScripts.OnScreen(mine)).Append(Camera.Instance.WorldToScreen(Game.Instance.DepositPos))
+            .Select(mine => OnScreen(mine)).Append(Camera.Instance.WorldToScreen(Game.Instance.DepositPos))
             .Where(Screen.Bounds.Contains).ToList();
         return (places is [] ? Anywhere() : dice.Pick(places), "the world");
     }

@@ -60,7 +60,7 @@ internal static class Soundness
             game.Step(3);
         }
 
-        ItemSelection.Instance.Select(WorldScripts.MineObject(0).Owner);
+        ItemSelection.Instance.Select(MineObject(0).Owner);
         game.Step(3);
         HUD.Instance.CloseActivePanel();
     }

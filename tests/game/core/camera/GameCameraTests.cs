@@ -1,5 +1,3 @@
-using static DeepDrill.Tests.WorldScripts;
-
 namespace DeepDrill.Tests;
 
 public sealed class GameCameraTests : IDisposable
@@ -135,7 +133,7 @@ public sealed class GameCameraTests : IDisposable
         var mine = OnScreen(MineObject(0));
         game.Send(new TouchChange(1, mine, ETouchPhase.Began), new TouchChange(1, mine, ETouchPhase.Ended));
         game.Run(1);
-        Assert.Equal(EMineState.Active, GameData.mineManager.Data[0].MineState);
+        Assert.Equal(EMineState.Active, MineAt(0).MineState);
 
         var (position, zoom) = (Position, View.ZoomPercent);
         game.Send(new TouchChange(1, new(300, 300), ETouchPhase.Began), new TouchChange(1, new(354, 300), ETouchPhase.Moved));

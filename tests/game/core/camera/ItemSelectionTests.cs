@@ -1,5 +1,3 @@
-using static DeepDrill.Tests.WorldScripts;
-
 namespace DeepDrill.Tests;
 
 public sealed class ItemSelectionTests : IDisposable
@@ -19,7 +17,7 @@ public sealed class ItemSelectionTests : IDisposable
         game.ClickAt(OnScreen(MineObject(0).purchaseBG) - new Vector2(0, 40));
         game.Run(5);
 
-        Assert.Equal(EMineState.Active, GameData.mineManager.Data[0].MineState);
+        Assert.Equal(EMineState.Active, MineAt(0).MineState);
         Assert.Equal(["mine_1", "mine_1"], selections);
         Assert.Equal(MineObject(0).Owner.Position, Marker.Position);
         Assert.True(Marker.Require<Animation>().IsPlaying);

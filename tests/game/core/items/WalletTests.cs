@@ -4,8 +4,6 @@ public sealed class WalletTests : IDisposable
 {
     private readonly GameHarness game = Fixture.Launch();
 
-    private static TransactionManager Wallet => GameData.transactionManager;
-
     public void Dispose() => game.Dispose();
 
     [Theory]
@@ -31,7 +29,7 @@ public sealed class WalletTests : IDisposable
         Wallet.AddPremiumCurrency(5, "test");
         game.GiveMoney(150);
 
-        Assert.False(Wallet.Purchase(GameData.mineManager.Data[1]));
+        Assert.False(Wallet.Purchase(MineAt(1)));
         Assert.False(Wallet.Purchase(new PurchaseableItem("dear", 201)));
         Assert.False(Wallet.PurchasePremium(new PurchaseableItem("dear", 6)));
         Assert.Equal((200, 5), ((int)Wallet.Currency, Wallet.CurrencyPremium));

@@ -4,9 +4,9 @@ public sealed class MineTests : IDisposable
 {
     private readonly GameHarness game = Fixture.Create();
 
-    private static Mine First => GameData.mineManager.Data[0];
+    private static Mine First => MineAt(0);
 
-    private static Mine Second => GameData.mineManager.Data[1];
+    private static Mine Second => MineAt(1);
 
     private static StockItem Coal => Fixture.Item("coal");
 

@@ -9,7 +9,7 @@ public sealed class LauncherTests
     {
         using var game = new GameHarness().Launch();
 
-        Assert.True(GameData.mineManager.Data[0].AllowPurchase());
+        Assert.True(MineAt(0).AllowPurchase());
         Assert.False(Launcher.Instance.splashRoot!.IsActiveSelf);
     }
 

@@ -111,7 +111,7 @@ public sealed class BoosterTests : IDisposable
 
     private static (float, float, float, float, float) Multipliers()
     {
-        var mine = GameData.mineManager.Data[0];
+        var mine = MineAt(0);
         return (mine.MiningRateMul, mine.CargoSpeedMul, mine.CargoAmountMul,
             GameData.refineryManager.SpeedMultiplier, GameData.crafterManager.SpeedMultiplier);
     }

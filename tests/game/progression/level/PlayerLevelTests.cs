@@ -10,8 +10,6 @@ public sealed class PlayerLevelTests : IDisposable
 
     private static PlayerLevel.IPlayerLevelRequirment Quest => Level.CurrentReq!;
 
-    private static TransactionManager Wallet => GameData.transactionManager;
-
     public void Dispose() => game.Dispose();
 
     [Theory]

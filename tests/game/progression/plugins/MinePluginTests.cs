@@ -40,8 +40,8 @@ public sealed class MinePluginTests : IDisposable
     [Fact]
     public void A_merge_needs_two_owned_plugins_of_one_level_below_the_highest()
     {
-        var (first, second, top, alsoTop) = (Create(level: 1), Create(level: 2), Create(level: 3), Create(level: 3));
-        var gone = Create(level: 1);
+        var (first, second, top, alsoTop) = (GivePlugin(level: 1), GivePlugin(level: 2), GivePlugin(level: 3), GivePlugin(level: 3));
+        var gone = GivePlugin(level: 1);
         Manager.DestroyPlugin(gone);
 
         Assert.False(Manager.UpgradePlugin(first, first));
@@ -58,7 +58,7 @@ public sealed class MinePluginTests : IDisposable
     public void Plugins_sort_by_rarity_then_level_then_falling_score()
     {
         game.WithJson("Data/MinePlugins.json", json => json["master_foreman"]!["rarity_offset"] = -1).Relaunch();
-        MinePlugin[] sorted = [Create("master_foreman"), Create(), Create(level: 2), Create("ore_express")];
+        MinePlugin[] sorted = [GivePlugin("master_foreman"), GivePlugin(), GivePlugin(level: 2), GivePlugin("ore_express")];
 
         Assert.Equal(sorted, Enumerable.Reverse(sorted).Order());
     }
@@ -98,13 +98,6 @@ public sealed class MinePluginTests : IDisposable
 
         game.Log.ExpectError("Data with Id[retired] not found");
         Assert.Equal([(3, 1), (-4, 3)], Manager.Plugins.Select(plugin => (plugin.UId, plugin.Level)));
-    }
-
-    private static MinePlugin Create(string id = "diamond_pick", int level = 1)
-    {
-        var plugin = Manager.CreatePlugin(Manager.DataById[id])!;
-        plugin.Level = level;
-        return plugin;
     }
 
     private static IEnumerable<(float, float, float)> Multipliers() =>

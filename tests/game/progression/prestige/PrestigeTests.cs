@@ -22,7 +22,7 @@ public sealed class PrestigeTests : IDisposable
         var fresh = game.ReadSave();
         PlayARun();
         GameData.playerLevel.SetLevel(0);
-        GameData.mineManager.Data[0].LevelMining = 3;
+        MineAt(0).LevelMining = 3;
         GameData.toolTips.SetSellItemsFinished();
         GameData.dailyReward.GiveReward();
         GameData.boostersPageManager.AddIdleIncrTime();
@@ -30,7 +30,7 @@ public sealed class PrestigeTests : IDisposable
         var (before, gems) = (game.ReadSave(), GameData.transactionManager.CurrencyPremium);
         Assert.All(run, key => Assert.NotEqual(Fields.Json(fresh[key]), Fields.Json(before[key])));
 
-        DoPrestige();
+        game.Prestige();
 
         var after = game.ReadSave();
         Assert.All(run, key => Assert.Equal(Fields.Json(fresh[key]), Fields.Json(after[key])));
@@ -57,7 +57,7 @@ public sealed class PrestigeTests : IDisposable
             PlayARun();
             var oldModel = WatchModel();
 
-            DoPrestige();
+            game.Prestige();
 
             Assert.All(["coal", "copper_bar", "rivets"], id => Assert.Equal(factor, Fixture.Item(id).PriceMutliplier));
             GC.Collect();
@@ -80,7 +80,7 @@ public sealed class PrestigeTests : IDisposable
         PlayARun();
         GameData.prestige.DoPrestige();
 
-        DoPrestige();
+        game.Prestige();
 
         Assert.Equal((1, 25), (GameData.prestige.Level, GameData.transactionManager.CurrencyPremium));
         Assert.Equal(["prestige {level:1}"], game.Reported("prestige"));
@@ -93,14 +93,14 @@ public sealed class PrestigeTests : IDisposable
         game.Run(2);
         game.FailSaves();
 
-        DoPrestige();
+        game.Prestige();
 
         game.Log.ExpectError("Auto-SaveError");
         Assert.Equal((0, 0), (GameData.prestige.Level, GameData.transactionManager.CurrencyPremium));
         Assert.Equal(2, GameData.mineManager.GetActiveMineCount());
 
         game.FailSaves(false);
-        DoPrestige();
+        game.Prestige();
         Assert.Equal(1, GameData.prestige.Level);
     }
 
@@ -145,16 +145,10 @@ public sealed class PrestigeTests : IDisposable
             Fixture.Item(id).AddAmount(5, false);
             runner.Add(Fixture.Recipe(id), false);
         }
-        GameData.techTree.GetTech("mining_rate_1")!.Activate();
-        GameData.techTree.GetTech("cargo_amount_1")!.Activate();
-        GameData.mineManager.Data[0].AddPlugin(GameData.minePlugins.CreatePlugin(GameData.minePlugins.Data[0])!);
+        Tech("mining_rate_1").Activate();
+        Tech("cargo_amount_1").Activate();
+        MineAt(0).AddPlugin(GameData.minePlugins.CreatePlugin(GameData.minePlugins.Data[0])!);
         GameData.boostersPageManager.MineBooster.Activate();
         GameData.boostersPageManager.ManfBooster.Activate();
-    }
-
-    private void DoPrestige()
-    {
-        GameData.prestige.DoPrestige();
-        game.RunUntilReady();
     }
 }

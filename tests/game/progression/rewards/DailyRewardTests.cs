@@ -11,8 +11,6 @@ public sealed class DailyRewardTests : IDisposable
 
     private static DailyReward Daily => GameData.dailyReward;
 
-    private static TransactionManager Wallet => GameData.transactionManager;
-
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -116,7 +114,7 @@ public sealed class DailyRewardTests : IDisposable
         game.Buy(GameData.refinedSlotCosts);
         game.Buy(GameData.craftedSlotCosts);
         game.Buy(Fixture.Recipe("iron_bar"));
-        GameData.techTree.GetTech("refinery_speed_1")!.Activate();
+        Tech("refinery_speed_1").Activate();
         game.GiveMoney(500);
 
         Daily.AddRetentionGems();

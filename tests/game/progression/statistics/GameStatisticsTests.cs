@@ -17,8 +17,8 @@ public sealed class GameStatisticsTests : IDisposable
         game.Buy(GameData.refinedSlotCosts);
         game.Buy(GameData.refinedSlotCosts);
         game.Buy(GameData.craftedSlotCosts);
-        GameData.techTree.GetTech("mining_rate_2")!.Activate();
-        GameData.techTree.GetTech("base_item_value_1")!.Activate();
+        Tech("mining_rate_2").Activate();
+        Tech("base_item_value_1").Activate();
         Fixture.Item("iron_ore").AddAmount(3, false);
         Fixture.Item("iron_bar").AddAmount(2, false);
         Fixture.Item("rivets").AddAmount(1, false);

@@ -10,7 +10,7 @@ public sealed class PurchaseTests : IDisposable
 
     private static long Gems => GameData.transactionManager.CurrencyPremium;
 
-    private static int ActivePackTechs => StarterPack.All[0].TechIds.Count(id => GameData.techTree.GetTech(id)!.IsActive);
+    private static int ActivePackTechs => StarterPack.All[0].TechIds.Count(id => Tech(id).IsActive);
 
     private LocalStore Store => game.Services.Store;
 

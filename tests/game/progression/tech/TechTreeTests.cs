@@ -4,8 +4,6 @@ public sealed class TechTreeTests : IDisposable
 {
     private readonly GameHarness game = Fixture.Launch();
 
-    private static TransactionManager Wallet => GameData.transactionManager;
-
     public void Dispose() => game.Dispose();
 
     [Theory]
@@ -105,11 +103,9 @@ public sealed class TechTreeTests : IDisposable
         Assert.Equal("""{"TechTree":"mining_rate_1,mining_rate_2"}""", Fields.Json(techs.GetSaveJson()));
     }
 
-    private static BaseTech Tech(string id) => GameData.techTree.GetTech(id)!;
-
     private static Dictionary<string, double> Figures()
     {
-        var mine = GameData.mineManager.Data[0];
+        var mine = MineAt(0);
         var (refining, crafting) = (GameData.refineryManager.ActiveItems[0], GameData.crafterManager.ActiveItems[0]);
         return new()
         {

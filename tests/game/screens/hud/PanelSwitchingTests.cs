@@ -49,7 +49,7 @@ public sealed class PanelSwitchingTests : IDisposable
         game.BuyMines(1);
         game.OpenTab(PanelNames.Inventory);
 
-        game.ClickInWorld(WorldScripts.MineObject(0));
+        game.ClickInWorld(MineObject(0));
         AssertOpen(PanelNames.Mine);
         game.OpenTab(PanelNames.Inventory);
         AssertOpen(PanelNames.Inventory);
@@ -76,7 +76,7 @@ public sealed class PanelSwitchingTests : IDisposable
             "ground" => () => game.ClickAt(bareGround),
             "pan" => () => game.Drag(bareGround, bareGround + new Vector2(0, 500), frames: 20),
             "nudge" => () => game.Drag(bareGround, bareGround + new Vector2(100, 0), frames: 20),
-            "mine for sale" => () => game.ClickInWorld(WorldScripts.MineObject(0)),
+            "mine for sale" => () => game.ClickInWorld(MineObject(0)),
             _ => () => game.Press(EKey.Escape),
         };
         act();

@@ -14,7 +14,7 @@ public sealed class TopBarTests
 
         game.BuyMines(1);
         game.GiveMoney(100_000);
-        GameData.mineManager.Data[0].UpgradeLevels(5, Mine.EMineLevelType.MiningRate);
+        MineAt(0).UpgradeLevels(5, Mine.EMineLevelType.MiningRate);
         game.Run(1);
         game.Click("TopBar/Level");
         Assert.Equal(1, GameData.playerLevel.DisplayLevel);

@@ -1,6 +1,5 @@
 using DeepDrill.Scenes;
 using DeepDrill.Screens;
-using static DeepDrill.Tests.MinePanelScripts;
 
 namespace DeepDrill.Tests;
 

@@ -1,6 +1,5 @@
 using DeepDrill.Scenes;
 using DeepDrill.Screens;
-using static DeepDrill.Tests.MinePanelScripts;
 
 namespace DeepDrill.Tests;
 
@@ -13,7 +12,7 @@ public sealed class PluginPagesTests
     public void A_card_shows_its_rarity_and_boosts_and_follows_only_its_own_plugin(string kind, int rarity, string[] icons)
     {
         using var game = Fixture.Launch(withScreens: true);
-        var (earlier, plugin, card) = (Give("master_foreman"), Give(kind), PluginCardScene.Build());
+        var (earlier, plugin, card) = (GivePlugin("master_foreman"), GivePlugin(kind), PluginCardScene.Build());
         card.Set(earlier, false);
         card.Set(plugin, false);
 
@@ -56,8 +55,8 @@ public sealed class PluginPagesTests
     public void The_inventory_lists_the_best_first_and_moves_a_plugin_from_another_mine()
     {
         using var game = LaunchAtFirstMine(mines: 2);
-        var (plain, rare, top) = (Give("diamond_pick"), Give("ore_express"), Give("diamond_pick", 3));
-        var fitted = Give("master_foreman");
+        var (plain, rare, top) = (GivePlugin("diamond_pick"), GivePlugin("ore_express"), GivePlugin("diamond_pick", 3));
+        var fitted = GivePlugin("master_foreman");
         MineAt(0).AddPlugin(fitted);
         MineAt(1).AddPlugin(rare);
 
@@ -83,8 +82,8 @@ public sealed class PluginPagesTests
     public void A_merge_uses_up_a_picked_partner_of_the_same_kind_and_level()
     {
         using var game = LaunchAtFirstMine(mines: 1);
-        var (target, first, second) = (Give("diamond_pick"), Give("diamond_pick"), Give("diamond_pick"));
-        var (higher, otherKind) = (Give("diamond_pick", 2), Give("ore_express"));
+        var (target, first, second) = (GivePlugin("diamond_pick"), GivePlugin("diamond_pick"), GivePlugin("diamond_pick"));
+        var (higher, otherKind) = (GivePlugin("diamond_pick", 2), GivePlugin("ore_express"));
         MineAt(0).AddPlugin(target);
         game.Click("PluginSlot");
         game.Click("Current/Merge");
@@ -121,7 +120,7 @@ public sealed class PluginPagesTests
     public void After_a_prestige_a_plugin_from_the_shop_merges_with_one_from_before()
     {
         using var game = LaunchAtFirstMine(mines: 2);
-        MineAt(0).AddPlugin(Give("diamond_pick"));
+        MineAt(0).AddPlugin(GivePlugin("diamond_pick"));
         game.Click("PluginSlot");
         game.Click("PluginList/Shop");
 
@@ -142,13 +141,6 @@ public sealed class PluginPagesTests
         game.Click("Plugin1");
         game.Click("PluginUpgrade/Merge");
         Assert.Equal(2, Assert.Single(GameData.minePlugins.Plugins).Level);
-    }
-
-    private static MinePlugin Give(string kind, int level = 1)
-    {
-        var plugin = GameData.minePlugins.CreatePlugin(GameData.minePlugins.DataById[kind])!;
-        plugin.Level = level;
-        return plugin;
     }
 
     private static IEnumerable<MinePlugin?> Listed(GameHarness game) =>

@@ -1,5 +1,4 @@
 using DeepDrill.Screens;
-using static DeepDrill.Tests.Fixture;
 
 namespace DeepDrill.Tests;
 
@@ -143,8 +142,7 @@ public sealed class ProductionPageTests : IDisposable
         game.Pick(0, "copper_bar");
         game.Click("Slot0/Swap");
 
-        GameData.prestige.DoPrestige();
-        game.RunUntilReady();
+        game.Prestige();
         game.Run(1.5);
         Assert.False(game.IsShown("RefinedPicker"));
         Assert.Equal(["ForSale"], game.Faces());

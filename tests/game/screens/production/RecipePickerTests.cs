@@ -1,5 +1,4 @@
 using DeepDrill.Screens;
-using static DeepDrill.Tests.Fixture;
 
 namespace DeepDrill.Tests;
 

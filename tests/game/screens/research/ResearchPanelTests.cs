@@ -18,7 +18,7 @@ public sealed class ResearchPanelTests : IDisposable
         Select("mining_rate_2");
         Assert.Equal(["Research Previous"], game.Texts("TechDetail/Research"));
         game.Click("TechDetail/Research");
-        Assert.False(GameData.techTree.GetTech("mining_rate_2")!.IsActive);
+        Assert.False(Tech("mining_rate_2").IsActive);
 
         Research("mining_rate_1");
         Assert.False(game.IsShown("TechDetail"));
@@ -48,7 +48,7 @@ public sealed class ResearchPanelTests : IDisposable
     public void The_costs_follow_the_stock_and_the_wallet_while_the_page_is_open()
     {
         game.Launch();
-        GameData.techTree.GetTech("mining_rate_1")!.Activate();
+        Tech("mining_rate_1").Activate();
         Open();
         Select("mining_rate_2");
         var detail = game.Find("TechDetail").Require<UITechDetail>();

@@ -17,7 +17,7 @@ public sealed class StatisticsPanelTests
         game.Click(PanelNames.Statistics);
         game.Run(0.5);
 
-        var (wallet, spent) = (GameData.transactionManager.Currency, GameData.mineManager.Data[0].PurchaseCost);
+        var (wallet, spent) = (GameData.transactionManager.Currency, MineAt(0).PurchaseCost);
         var (raw, refined) = (3 * Fixture.Item("coal").Price, 7 * Fixture.Item("copper_bar").Price);
         BigInteger[] expected = [wallet + spent + raw + refined, GameData.statistics.TotalRevenue, spent, raw, refined, 0];
         string[] lines = ["NetWorth", "Revenue", "Expenditure", "Basic", "Refined", "Crafted"];

@@ -1,5 +1,4 @@
 using DeepDrill.Screens;
-using static DeepDrill.Tests.Fixture;
 
 namespace DeepDrill.Tests;
 
@@ -120,8 +119,7 @@ public sealed class SellListTests : IDisposable
         game.BuyMines(2);
         SelectOre(10);
 
-        GameData.prestige.DoPrestige();
-        game.RunUntilReady();
+        game.Prestige();
         game.Run(1.5);
         Assert.True(game.IsShown("RawPage/EmptyNote"));
 

@@ -1,5 +1,4 @@
 using DeepDrill.Screens;
-using static DeepDrill.Tests.WorldScripts;
 
 namespace DeepDrill.Tests;
 
@@ -36,7 +35,7 @@ public sealed class FirstHoursTests
         Assert.Null(player.Look());
 
         // This player has never bought a second mine, so the refinery's first recipe lacks its ore.
-        IPurchasable[] purchases = [GameData.refinedSlotCosts, GameData.mineManager.Data[1], UIRefineryTooltips.FirstRecipe];
+        IPurchasable[] purchases = [GameData.refinedSlotCosts, MineAt(1), UIRefineryTooltips.FirstRecipe];
         foreach (var purchase in purchases)
         {
             game.SaveUpFor(purchase.PurchaseCost);
@@ -74,7 +73,7 @@ public sealed class FirstHoursTests
 
     private static void BuyAndUpgradeMine(GameHarness game, int index)
     {
-        var mine = GameData.mineManager.Data[index];
+        var mine = MineAt(index);
         game.SaveUpFor(mine.PurchaseCost);
         game.ClickInWorld(MineObject(index));
         Assert.Equal(EMineState.Active, mine.MineState);

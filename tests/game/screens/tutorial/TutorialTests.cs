@@ -1,5 +1,4 @@
 using DeepDrill.Screens;
-using static DeepDrill.Tests.MinePanelScripts;
 
 namespace DeepDrill.Tests;
 
@@ -16,8 +15,6 @@ public sealed class TutorialTests : IDisposable
     public TutorialTests() => player = new(game);
 
     private static Tooltips Flags => GameData.toolTips;
-
-    private static TransactionManager Wallet => GameData.transactionManager;
 
     private static int Coal => (int)Fixture.Item("coal").Amount;
 
@@ -228,8 +225,7 @@ public sealed class TutorialTests : IDisposable
 
     private void Prestige()
     {
-        GameData.prestige.DoPrestige();
-        game.RunUntilReady();
+        game.Prestige();
         game.PassGreeting();
     }
 

@@ -1,5 +1,3 @@
-using static DeepDrill.Tests.WorldScripts;
-
 namespace DeepDrill.Tests;
 
 public sealed class AudioManagerTests : IDisposable

@@ -1,6 +1,4 @@
 using DeepDrill.Screens;
-using static DeepDrill.Tests.MinePanelScripts;
-using static DeepDrill.Tests.WorldScripts;
 
 namespace DeepDrill.Tests;
 
