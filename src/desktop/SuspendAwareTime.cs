@@ -8,7 +8,7 @@ namespace DeepDrill.Desktop;
 internal sealed class SuspendAwareTime(TimeProvider system) : TimeProvider
 {
     /// <summary>More than the system corrects its clock by.</summary>
-    private static readonly TimeSpan ShortestSuspend = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan shortestSuspend = TimeSpan.FromSeconds(5);
 
     private DateTimeOffset lastWall = system.GetUtcNow();
     private long lastSteady = system.GetTimestamp();
@@ -34,7 +34,7 @@ internal sealed class SuspendAwareTime(TimeProvider system) : TimeProvider
         (lastWall, lastSteady) = (wall, steady);
     }
 
-    private bool HasLeapt(DateTimeOffset wall, long steady) => wall - WallIfAwake(steady) >= ShortestSuspend;
+    private bool HasLeapt(DateTimeOffset wall, long steady) => wall - WallIfAwake(steady) >= shortestSuspend;
 
     private DateTimeOffset WallIfAwake(long steady) => lastWall + GetElapsedTime(lastSteady, steady);
 }

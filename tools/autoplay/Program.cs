@@ -1,12 +1,12 @@
 using System.CommandLine;
 using DeepDrill.Autoplay;
 
-Option<int> seed = new("--seed") { Description = "Seeds the game's random numbers.", DefaultValueFactory = _ => 1 };
-Option<DirectoryInfo> overrides = new("--content")
+var seed = new Option<int>("--seed") { Description = "Seeds the game's random numbers.", DefaultValueFactory = _ => 1 };
+var overrides = new Option<DirectoryInfo>("--content")
 {
     Description = "A folder of plain data files, arranged as content/ is, to play in place of the shipped ones.",
 };
-RootCommand command = new("Plays the game, and reports its pacing against the targets. Fails if one is missed.")
+var command = new RootCommand("Plays the game, and reports its pacing against the targets. Fails if one is missed.")
 {
     seed,
     overrides.AcceptExistingOnly(),
@@ -29,10 +29,10 @@ command.SetAction(options =>
     // Only a game with a title has its timeline printed.
     List<Target> PlayNewGame(string? title, Func<Player, List<Target>> measure)
     {
-        using GameHarness game = new(seed: options.GetValue(seed));
+        using var game = new GameHarness(seed: options.GetValue(seed));
         if (options.GetValue(overrides) is { } folder)
             game.WithContent(folder.FullName);
-        Player player = new(game.Launch());
+        var player = new Player(game.Launch());
         var measured = measure(player);
         if (title is null)
             return measured;

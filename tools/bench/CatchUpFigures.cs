@@ -3,7 +3,7 @@ namespace DeepDrill.Bench;
 /// <summary>What catching up costs, and how closely it follows ordinary play.</summary>
 internal static class CatchUpFigures
 {
-    private static readonly TimeSpan ComparedSpan = TimeSpan.FromHours(2);
+    private static readonly TimeSpan comparedSpan = TimeSpan.FromHours(2);
 
     public static IEnumerable<Target> Measure(LateGame late)
     {
@@ -17,7 +17,7 @@ internal static class CatchUpFigures
     private static (double CpuTime, List<double> Frames) CatchUpADay(LateGame late)
     {
         using var game = late.Resume();
-        using Display display = new();
+        using var display = new Display();
         display.Draw();
 
         List<double> frames = [];
@@ -37,8 +37,8 @@ internal static class CatchUpFigures
 
     private static double Deviation(LateGame late, bool boosted)
     {
-        var caughtUp = Gain(late, boosted, game => game.FastForward(ComparedSpan.TotalSeconds));
-        var played = Gain(late, boosted, game => game.Run(ComparedSpan.TotalSeconds));
+        var caughtUp = Gain(late, boosted, game => game.FastForward(comparedSpan.TotalSeconds));
+        var played = Gain(late, boosted, game => game.Run(comparedSpan.TotalSeconds));
         return 100 * Math.Abs((caughtUp / played) - 1);
     }
 
@@ -53,7 +53,7 @@ internal static class CatchUpFigures
             foreach (var booster in new[] { GameData.boostersPageManager.MineBooster, GameData.boostersPageManager.ManfBooster })
             {
                 booster.Activate();
-                booster.Update(Math.Max(0, booster.MaxTime - (float)(ComparedSpan.TotalSeconds / 2)));
+                booster.Update(Math.Max(0, booster.MaxTime - (float)(comparedSpan.TotalSeconds / 2)));
             }
         }
 

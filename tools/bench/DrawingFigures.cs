@@ -15,7 +15,7 @@ internal static class DrawingFigures
     private const float PanRadiansPerFrame = 0.1f;
 
     /// <summary>Each gives a frame's place, in half heights of the view, and how far it is on the way to half the zoom.</summary>
-    private static readonly (string Name, Func<int, (Vector2 Place, float ZoomedIn)> At)[] Motions =
+    private static readonly (string Name, Func<int, (Vector2 Place, float ZoomedIn)> At)[] motions =
     [
         ("still", _ => (default, 0)),
         ("panning", frame => (Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(frame * PanRadiansPerFrame)), 0)),
@@ -26,10 +26,10 @@ internal static class DrawingFigures
     public static IEnumerable<Target> Measure(LateGame late)
     {
         using var game = late.Resume();
-        using Display display = new();
+        using var display = new Display();
         foreach (var (distance, zoom) in new[] { ("near", Near), ("zoomed out", Far) })
         {
-            foreach (var (motion, at) in Motions)
+            foreach (var (motion, at) in motions)
             {
                 var times = Panels.WithEach(game, () => TimeFrames(game, display, zoom, at));
                 var name = $"drawing at 1280x720, {distance}, {motion}";

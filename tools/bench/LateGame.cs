@@ -4,12 +4,12 @@ namespace DeepDrill.Bench;
 internal sealed class LateGame(Dictionary<string, byte[]> files, DateTime savedAt)
 {
     /// <summary>Long ago, so that a launch on the real clock has the longest absence to catch up.</summary>
-    private static readonly DateTime Start = new(2020, 3, 12, 10, 0, 0);
+    private static readonly DateTime start = new(2020, 3, 12, 10, 0, 0);
 
     public static LateGame Play()
     {
-        using GameHarness game = new();
-        game.Time.Now = Start;
+        using var game = new GameHarness();
+        game.Time.Now = start;
         if (!new Player(game.Launch()).PlayCasually(TimeSpan.FromDays(120), OwnsEverything))
             throw new HarnessException("The automatic player did not reach the late game.");
 
@@ -31,7 +31,7 @@ internal sealed class LateGame(Dictionary<string, byte[]> files, DateTime savedA
     /// <param name="waitsForDisk">See <see cref="EngineHarness.WaitsForDisk"/>.</param>
     public GameHarness Resume(bool waitsForDisk = false)
     {
-        GameHarness game = new(withScreens: true) { WaitsForDisk = waitsForDisk };
+        var game = new GameHarness(withScreens: true) { WaitsForDisk = waitsForDisk };
         CopyTo(game.DataFolder);
         game.Time.Now = savedAt;
         game.Launch().Resize(1280, 720);

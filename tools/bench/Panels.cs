@@ -3,7 +3,7 @@ namespace DeepDrill.Bench;
 /// <summary>The panels that a player may leave open.</summary>
 internal static class Panels
 {
-    private static readonly string[] Names =
+    private static readonly string[] names =
     [
         PanelNames.Mine, PanelNames.Inventory, PanelNames.Production, PanelNames.TechTree, PanelNames.Boosters,
         PanelNames.DailyReward, PanelNames.Store, PanelNames.Statistics, PanelNames.Settings,
@@ -12,7 +12,7 @@ internal static class Panels
     /// <summary>Takes one measurement with each panel open in turn, and the pointer resting on it.</summary>
     public static List<(T Value, string Panel)> WithEach<T>(GameHarness game, Func<T> measure) =>
     [
-        .. Names.Select(name =>
+        .. names.Select(name =>
         {
             Open(game, name);
             var value = measure();

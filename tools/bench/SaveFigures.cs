@@ -6,7 +6,7 @@ internal static class SaveFigures
     private const int Saves = 200;
 
     /// <summary>Saves come a second apart in the game, so the disk is never still busy with the one before.</summary>
-    private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(20);
+    private static readonly TimeSpan pause = TimeSpan.FromMilliseconds(20);
 
     public static IEnumerable<Target> Measure(LateGame late)
     {
@@ -15,7 +15,7 @@ internal static class SaveFigures
         while (times.Count < Saves)
         {
             game.Step();
-            Thread.Sleep(Pause);
+            Thread.Sleep(pause);
             times.Add(Timing.Milliseconds(SaveManager.Instance.SaveNow));
         }
 

@@ -6,10 +6,10 @@ namespace DeepDrill.Bench;
 /// <summary>Publishes the game, and has the script "window_figures" measure it in a real window on a virtual screen.</summary>
 internal static class WindowFigures
 {
-    private static readonly string[] Programs = ["bash", "Xvfb", "openbox", "xdotool", "import"];
+    private static readonly string[] programs = ["bash", "Xvfb", "openbox", "xdotool", "import"];
 
     /// <summary>Each with the word that the script prints before its figure.</summary>
-    private static readonly (string Key, string Name, double Limit, string Unit)[] Rows =
+    private static readonly (string Key, string Name, double Limit, string Unit)[] rows =
     [
         ("launch", "launch of the published game until it is playable", 1000, "ms"),
         ("memory", "resident memory without a GPU, at its peak", 200, "MiB"),
@@ -20,9 +20,9 @@ internal static class WindowFigures
 
     public static IEnumerable<Target> Measure(LateGame late)
     {
-        var missing = Programs.Where(program => !IsInstalled(program)).ToList();
+        var missing = programs.Where(program => !IsInstalled(program)).ToList();
         var figures = missing.Count == 0 ? RunScript(late) : null;
-        foreach (var (key, name, limit, unit) in Rows)
+        foreach (var (key, name, limit, unit) in rows)
         {
             yield return figures is null
                 ? new(name, $"{limit} {unit}", $"not measured: a virtual screen needs {string.Join(", ", missing)}", IsMet: false)
@@ -55,7 +55,7 @@ internal static class WindowFigures
 
     private static string Run(string program, params string[] arguments)
     {
-        ProcessStartInfo start = new(program, arguments) { WorkingDirectory = Root, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(program, arguments) { WorkingDirectory = Root, RedirectStandardOutput = true };
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();

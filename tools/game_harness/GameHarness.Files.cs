@@ -7,8 +7,8 @@ public sealed partial class GameHarness
 {
     private const string FileMap = "FilePaths.json";
 
-    private static readonly string[] TextFolders = ["Data", "scene"];
-    private static readonly BuildSettings Settings = new(PackedContent);
+    private static readonly string[] textFolders = ["Data", "scene"];
+    private static readonly BuildSettings settings = new(PackedContent);
 
     public string SavePath => PrivatePath("SaveFileName");
 
@@ -20,8 +20,8 @@ public sealed partial class GameHarness
     {
         get
         {
-            EncDec.Salt = Settings.GetBytes("cipherSalt");
-            return Settings["cipherPassword"];
+            EncDec.Salt = settings.GetBytes("cipherSalt");
+            return settings["cipherPassword"];
         }
     }
 
@@ -101,7 +101,7 @@ public sealed partial class GameHarness
         foreach (var folder in new DirectoryInfo(PackedContent).EnumerateDirectories())
         {
             var target = Path.Join(copy, folder.Name);
-            if (TextFolders.Contains(folder.Name))
+            if (textFolders.Contains(folder.Name))
                 CopyTree(folder.FullName, target);
             else
                 Directory.CreateSymbolicLink(target, folder.FullName);

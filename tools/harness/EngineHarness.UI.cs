@@ -4,13 +4,15 @@ namespace DeepDrill.Harness;
 public partial class EngineHarness
 {
     /// <summary>Whether the object is active, and below no disabled canvas.</summary>
-    public static bool IsShown(ISceneNode node) => node.Owner.IsActiveInScene && (node.Owner.GetInParents<Canvas>()?.IsVisible ?? true);
+    public static bool IsShown(ISceneNode node) =>
+        node.Owner.IsActiveInScene && (node.Owner.GetInParents<Canvas>()?.IsVisible ?? true);
 
-    /// <summary>The shown objects at a path such as "MinePanel/Close": the last name is the object's, the others are ancestors'.</summary>
+    /// <summary>The shown objects at a path such as "MinePanel/Close": some ancestors' names, then their own.</summary>
     public IEnumerable<SceneObject> FindAll(string path)
     {
         var names = path.Split('/');
-        return Scene.AllObjects().Where(node => node.Name == names[^1] && IsShown(node) && HasAncestors(node, names.AsSpan(..^1)));
+        return Scene.AllObjects()
+            .Where(node => node.Name == names[^1] && IsShown(node) && HasAncestors(node, names.AsSpan(..^1)));
     }
 
     /// <summary>The one shown object at the path.</summary>
@@ -18,20 +20,21 @@ public partial class EngineHarness
     {
         [var only] => only,
         [] => throw new HarnessException($"Nothing named \"{path}\" is shown."),
-        var many => throw new HarnessException($"\"{path}\" names several objects:\n{string.Join('\n', many.Select(node => node.Path))}"),
+        var many => throw new HarnessException(
+            $"\"{path}\" names several objects:\n{string.Join('\n', many.Select(node => node.Path))}"),
     };
 
     public bool IsShown(string path) => FindAll(path).Any();
 
     /// <summary>The texts shown in and below the object, in tree order.</summary>
     public IReadOnlyList<string> Texts(ISceneNode node) =>
-        [.. node.Owner.GetAllInChildren<Label>().Where(label => IsShown(label) && label.Text.Length > 0).Select(label => label.Text)];
+        [.. node.Owner.GetAllInChildren<Label>().Where(IsShown).Select(label => label.Text).Where(text => text.Length > 0)];
 
     public IReadOnlyList<string> Texts(string path) => Texts(Find(path));
 
     public void Click(string path) => Click(Find(path));
 
-    /// <summary>Clicks the middle of the object. Fails if it is off screen, or if the click would land on something else.</summary>
+    /// <summary>Clicks the middle of the object. Fails if it is off screen, or if the click would land elsewhere.</summary>
     public void Click(ISceneNode target)
     {
         var node = target.Owner;
@@ -44,7 +47,8 @@ public partial class EngineHarness
             throw new HarnessException($"{node.Path} is off screen, at {point}.");
 
         var hit = UIHitTest.At(point);
-        if (hit is null || !(hit.IsWithin(node) || (hit.GetInParents<Control>() is { } control && control == node.GetInParents<Control>())))
+        var sharesControl = hit?.GetInParents<Control>() is { } control && control == node.GetInParents<Control>();
+        if (hit is null || !(hit.IsWithin(node) || sharesControl))
             throw new HarnessException($"A click on {node.Path} lands on {hit?.Path ?? "no UI"}.");
 
         ClickAt(point);

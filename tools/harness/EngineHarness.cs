@@ -46,7 +46,7 @@ public partial class EngineHarness : IDisposable
     /// <summary>True makes the next start flush files and write in the background, as the real game does.</summary>
     public bool WaitsForDisk { get; set; }
 
-    /// <summary>Called before each step of a file write; throw an <see cref="IOException"/> from it to make the write fail.</summary>
+    /// <summary>Called before each step of a file write; an <see cref="IOException"/> from it makes the write fail.</summary>
     public Action<EWriteStep, string>? BeforeWriteStep { get; set; }
 
     /// <summary>Starts the engine, also again after it has quit: the folder, the clock and the log carry on.</summary>

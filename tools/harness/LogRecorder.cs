@@ -19,7 +19,9 @@ public sealed class LogRecorder
     public int ExpectError(string text)
     {
         var count = unclaimed.RemoveAll(entry => entry.Message.Contains(text, StringComparison.Ordinal));
-        return count > 0 ? count : throw new HarnessException($"No error contains \"{text}\". Unclaimed errors:\n{Describe(unclaimed)}");
+        return count > 0
+            ? count
+            : throw new HarnessException($"No error contains \"{text}\". Unclaimed errors:\n{Describe(unclaimed)}");
     }
 
     /// <summary>Claims every later error that contains the text, should there be any.</summary>

@@ -1,5 +1,6 @@
 namespace DeepDrill.Engine;
 
+/// <summary>How much a log entry matters. An error that no test expects fails that test.</summary>
 public enum ELogLevel
 {
     Info,

@@ -44,6 +44,7 @@ internal sealed class PurchaseLedger(string path, string copyPath)
     }
 }
 
+/// <summary>One transaction, as the ledger's files hold it.</summary>
 internal sealed record LedgerEntry(string TransactionId, string ProductId, ELedgerState State);
 
 internal enum ELedgerState

@@ -10,7 +10,7 @@ namespace DeepDrill.Platform;
 /// <summary>Writes each report to a zip file of its own: "report.json", and the attachments beside it.</summary>
 public sealed class LocalUserReports(AnswerQueue answers, string folder) : IUserReportService
 {
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions indented = new() { WriteIndented = true };
 
     public bool IsSelfReporting { get; set; }
     public bool SendEventsToAnalytics { get; set; }
@@ -54,7 +54,7 @@ public sealed class LocalUserReports(AnswerQueue answers, string folder) : IUser
         using var bytes = new MemoryStream();
         using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
         {
-            Add(zip, "report.json", Encoding.UTF8.GetBytes(Describe(report).ToJsonString(Indented)));
+            Add(zip, "report.json", Encoding.UTF8.GetBytes(Describe(report).ToJsonString(indented)));
             foreach (var attachment in report.Attachments)
                 Add(zip, Path.GetFileName(attachment.FileName), attachment.Data);
         }

@@ -8,9 +8,9 @@ internal sealed partial class ContentCheck
     /// <summary>More than half a year of daily prestiges.</summary>
     private const int PrestigeLevelsChecked = 200;
 
-    private static readonly string[] Boosts = ["boost_mining_rate", "boost_cargo_speed", "boost_cargo_amount"];
+    private static readonly string[] packBoosts = ["boost_mining_rate", "boost_cargo_speed", "boost_cargo_amount"];
 
-    private static readonly string[] RequirementKinds =
+    private static readonly string[] requirementKinds =
     [
         "collect_currency", "collect_item", "unlock_mine", "unlock_mine_total", "upgrade_mine", "net_worth",
         "refinery_total", "crafter_total",
@@ -26,7 +26,7 @@ internal sealed partial class ContentCheck
         HashSet<string> mixes = [];
         file.Json(json => file.Members(json, (plugin, node) =>
         {
-            var boosts = Boosts.Where(boost => (bool)node[boost]!).ToList();
+            var boosts = packBoosts.Where(boost => (bool)node[boost]!).ToList();
             if (plugin.Require(boosts.Count > 0, "boosts nothing"))
                 mixes.Add(string.Concat(boosts));
             var rarity = Number<int>(node["rarity_offset"]) - 1 + boosts.Count;
@@ -61,7 +61,7 @@ internal sealed partial class ContentCheck
             var levels = json["level_req"]!.AsArray().Select(Fields.Split).ToList();
             foreach (var (index, values) in levels.Index())
                 file.At($"level {index + 1}").Try(level => Requirement(level, values));
-            foreach (var kind in RequirementKinds)
+            foreach (var kind in requirementKinds)
                 file.Require(levels.Exists(values => values[0] == kind), $"has no level of kind {kind}");
             file.RequireAtLeast(levels.Count, 80, "levels");
         });
@@ -69,7 +69,7 @@ internal sealed partial class ContentCheck
 
     private void Requirement(Place level, string[] values)
     {
-        level.Require(RequirementKinds.Contains(values[0]), $"has the unknown kind {values[0]}");
+        level.Require(requirementKinds.Contains(values[0]), $"has the unknown kind {values[0]}");
         level.Require(values[0] != "collect_item" || items.ContainsKey(values[1]), $"asks for {values[1]}, which is no item");
         var amount = BigInteger.Parse(values[^1], NumberStyles.AllowExponent, CultureInfo.InvariantCulture);
         int? most = values[0] switch

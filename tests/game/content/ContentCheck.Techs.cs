@@ -7,14 +7,14 @@ internal sealed partial class ContentCheck
     private const int GraphRows = 7;
     private const int MostItemCosts = 4;
 
-    private static readonly string[] DescribedEffects =
+    private static readonly string[] describedEffects =
     [
         "mining_rate", "cargo_speed", "cargo_amount", "base_item_value", "refined_item_value", "crafted_item_value",
         "refinery_speed", "crafter_speed", "refinery_res_used", "crafter_res_used",
     ];
 
-    private static readonly string[] PackOnlyEffects = ["refinery_base_speed", "crafter_base_speed"];
-    private static readonly string[] StarterTechs = [.. StarterPack.All.SelectMany(pack => pack.TechIds)];
+    private static readonly string[] packOnlyEffects = ["refinery_base_speed", "crafter_base_speed"];
+    private static readonly string[] starterTechs = [.. StarterPack.All.SelectMany(pack => pack.TechIds)];
 
     private readonly Dictionary<string, (string Type, float Value, bool IsPremium)> techs = [];
 
@@ -27,10 +27,10 @@ internal sealed partial class ContentCheck
         {
             var (type, value) = (Fields.Text(node["type"]), Number<float>(node["value"]));
             techs[tech.Entry] = (type, value, (bool?)node["isPremium"] == true);
-            tech.Require(DescribedEffects.Contains(type) || PackOnlyEffects.Contains(type), $"has the unknown type {type}");
+            tech.Require(describedEffects.Contains(type) || packOnlyEffects.Contains(type), $"has the unknown type {type}");
             tech.Require(value > 0, "has no effect");
         }));
-        foreach (var id in StarterTechs)
+        foreach (var id in starterTechs)
             file.At(id).Require(techs.GetValueOrDefault(id).IsPremium, "must be a premium tech, for its starter pack");
     }
 
@@ -49,7 +49,7 @@ internal sealed partial class ContentCheck
 
             // The game reads a price that does not fit 64 bits as no price at all.
             var (cash, gems) = (Number<long>(node["cost_reg"] ?? 0), Number<long>(node["cost_prem"] ?? 0));
-            tech.Require(cash > 0 || gems > 0 || StarterTechs.Contains(tech.Entry), "has no price");
+            tech.Require(cash > 0 || gems > 0 || starterTechs.Contains(tech.Entry), "has no price");
             tech.Require(gems == 0 || techs.GetValueOrDefault(tech.Entry).IsPremium, "costs gems but is lost at prestige");
         }));
     }
@@ -77,9 +77,9 @@ internal sealed partial class ContentCheck
 
         foreach (var (id, _) in cells.Where(cell => cell.Value.Column > 0))
             file.At(id).Require(edges.Exists(edge => edge.To == id), "has no parent");
-        foreach (var id in techs.Keys.Except(StarterTechs).Except(order))
+        foreach (var id in techs.Keys.Except(starterTechs).Except(order))
             file.At(id).Require(false, "is a tech without a node");
-        foreach (var effect in DescribedEffects)
+        foreach (var effect in describedEffects)
             file.Require(order.Exists(id => techs.GetValueOrDefault(id).Type == effect), $"has no tech of type {effect}");
         file.Require(order.Exists(id => techs.GetValueOrDefault(id).IsPremium), "has no premium tech");
         file.RequireAtLeast(cells.Count, 64, "nodes");
@@ -89,9 +89,9 @@ internal sealed partial class ContentCheck
             (int Column, int Row) cell = (Number<int>(node["column"]), Number<int>(node["row"]));
             place.Require(cell is ( >= 0, >= 0 and < GraphRows) && !cells.ContainsValue(cell), "has no cell of its own");
             place.Require(cells.TryAdd(place.Entry, cell), "has two nodes");
-            place.Require(!StarterTechs.Contains(place.Entry), "belongs to a starter pack");
+            place.Require(!starterTechs.Contains(place.Entry), "belongs to a starter pack");
             if (place.Require(techs.TryGetValue(place.Entry, out var tech), "is no tech"))
-                place.Require(DescribedEffects.Contains(tech.Type), "has a type that the screen can't describe");
+                place.Require(describedEffects.Contains(tech.Type), "has a type that the screen can't describe");
             edges.AddRange(node["next"]!.AsArray().Select(next => (place, Fields.Text(next))));
         }
     }

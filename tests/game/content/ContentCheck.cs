@@ -24,7 +24,7 @@ internal sealed partial class ContentCheck
     /// <summary>The order matters: later checks resolve their ids against what earlier ones have read.</summary>
     public static List<string> FaultsOf(GameHarness content)
     {
-        ContentCheck check = new(content);
+        var check = new ContentCheck(content);
         check.RawItems();
         check.Techs();
         check.Plugins();

@@ -7,7 +7,7 @@ public sealed class ShippedContentTests
     [Fact]
     public void Every_id_resolves_and_every_rule_holds()
     {
-        using GameHarness content = new();
+        using var content = new GameHarness();
 
         var faults = ContentCheck.FaultsOf(content);
 
@@ -17,7 +17,7 @@ public sealed class ShippedContentTests
     [Fact]
     public void One_run_names_the_file_and_entry_of_every_fault()
     {
-        using GameHarness content = new();
+        using var content = new GameHarness();
         content.WithFile("Data/RawItems.csv", content.ReadContent("Data/RawItems.csv") + "Moon Cheese,moon_cheese,7\n");
         SetField("Data/Mines.csv", "mine_3", 2, "cole");
         SetField("Data/Mines.csv", "mine_9", 8, "dear");

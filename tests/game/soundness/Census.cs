@@ -9,17 +9,17 @@ internal sealed class Census
 {
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Type[] OnePerProject =
+    private static readonly Type[] onePerProject =
         [typeof(Scene), typeof(LocalServices), typeof(EncDec), typeof(IUIPanel), typeof(Game)];
 
-    private static readonly Dictionary<Type, FieldInfo[]> ReferenceFields = [];
+    private static readonly Dictionary<Type, FieldInfo[]> referenceFields = [];
 
     private readonly Dictionary<string, int> counts = [];
 
     public Census()
     {
         // The cache of rasterised pictures fills with whatever is drawn, and keeps a budget of its own.
-        var statics = OnePerProject.SelectMany(type => type.Assembly.GetTypes())
+        var statics = onePerProject.SelectMany(type => type.Assembly.GetTypes())
             .Where(type => !type.ContainsGenericParameters && !type.Name.Contains('<', StringComparison.Ordinal))
             .Where(type => type.Name != "RasterCache")
             .SelectMany(type => type.GetFields(Declared | BindingFlags.Static));
@@ -48,8 +48,8 @@ internal sealed class Census
     public override string ToString() =>
         $"{SceneObjects} scene objects, {Subscribers} subscribers, {Objects} objects, a heap of {Bytes >> 10} KiB";
 
-    private static FieldInfo[] FieldsOf(Type? type) => type is null ? [] : ReferenceFields.GetValueOrDefault(type)
-        ?? (ReferenceFields[type] =
+    private static FieldInfo[] FieldsOf(Type? type) => type is null ? [] : referenceFields.GetValueOrDefault(type)
+        ?? (referenceFields[type] =
         [
             .. type.GetFields(Declared | BindingFlags.Instance)
                 .Where(field => field.FieldType is { IsPrimitive: false, IsEnum: false }),

@@ -8,11 +8,11 @@ internal sealed class RandomPlayer
 {
     private const int TrailLength = 12;
 
-    private static readonly (int Width, int Height)[] WindowSizes =
+    private static readonly (int Width, int Height)[] windowSizes =
         [(960, 540), (1280, 720), (1920, 1080), (960, 1200), (2560, 1080), (1013, 777)];
 
-    private static readonly string[] Words = ["a", "12", " ", "-1", "<link=x>", "\"", "é漢😀", "two\nlines", new('W', 300)];
-    private static readonly double[] Spans = [0.3, 2, 20, 300, 3600, 30_000, 86_400, 1_000_000];
+    private static readonly string[] words = ["a", "12", " ", "-1", "<link=x>", "\"", "é漢😀", "two\nlines", new('W', 300)];
+    private static readonly double[] spans = [0.3, 2, 20, 300, 3600, 30_000, 86_400, 1_000_000];
 
     private readonly GameHarness game;
     private readonly Random dice;
@@ -146,13 +146,13 @@ internal sealed class RandomPlayer
     {
         if (dice.Next(3) == 0)
             return Press(dice.Pick(Enum.GetValues<EKey>()));
-        game.Type(dice.Pick(Words));
+        game.Type(dice.Pick(words));
         return "type";
     }
 
     private string Resize()
     {
-        var (width, height) = dice.Pick(WindowSizes);
+        var (width, height) = dice.Pick(windowSizes);
         game.Resize(width, height);
         return $"resize to {width}x{height}";
     }
@@ -160,7 +160,7 @@ internal sealed class RandomPlayer
     // The next input falls into the catch-up.
     private string Minimise()
     {
-        var away = dice.Pick(Spans);
+        var away = dice.Pick(spans);
         if (dice.Next(4) == 0)
             game.Send(new MouseButton(Somewhere(), IsDown: true));
         game.Minimise();
@@ -171,7 +171,7 @@ internal sealed class RandomPlayer
 
     private string JumpClock()
     {
-        var seconds = dice.Pick(Spans) * dice.Pick([-1, 1]);
+        var seconds = dice.Pick(spans) * dice.Pick([-1, 1]);
         game.Time.Now += TimeSpan.FromSeconds(seconds);
         game.Step();
         return $"clock by {seconds} s";
@@ -179,7 +179,7 @@ internal sealed class RandomPlayer
 
     private string Stall()
     {
-        var seconds = dice.Pick(Spans[..5]);
+        var seconds = dice.Pick(spans[..5]);
         game.StepBy(seconds);
         return $"a frame of {seconds} s";
     }
@@ -187,7 +187,7 @@ internal sealed class RandomPlayer
     // During the reload of a prestige there is no state to compare.
     private string Restart()
     {
-        var away = TimeSpan.FromSeconds(dice.Pick(Spans));
+        var away = TimeSpan.FromSeconds(dice.Pick(spans));
         if (Game.IsSaveLoaded && dice.Next(4) > 0)
         {
             game.RelaunchToTheSameState(away);

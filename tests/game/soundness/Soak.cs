@@ -8,7 +8,7 @@ namespace DeepDrill.Tests;
 /// </summary>
 internal static class Soak
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan patience = TimeSpan.FromMinutes(3);
 
     public static bool IsLong => Environment.GetEnvironmentVariable("DEEPDRILL_SOAK") == "long";
 
@@ -29,7 +29,7 @@ internal static class Soak
         var failures = new List<string>();
         foreach (var next in cases)
         {
-            using var watchdog = new Timer(_ => Environment.FailFast($"Seed {Seed} hangs on {next}"), null, Patience, Patience);
+            using var watchdog = new Timer(_ => Environment.FailFast($"Seed {Seed} hangs on {next}"), null, patience, patience);
             if (Record.Exception(() => run(next)) is { } error)
                 failures.Add($"{next}: {error.Message}");
         }

@@ -12,7 +12,7 @@ public enum EStage
 /// <summary>Games on the shipped data to start a run from. Each is played once in a process, and then only copied.</summary>
 internal static class Stages
 {
-    private static readonly Dictionary<EStage, Snapshot> Played = [];
+    private static readonly Dictionary<EStage, Snapshot> played = [];
 
     /// <summary>The text of the stage's save. Call it while no game runs.</summary>
     public static string SaveOf(EStage stage) => GameHarness.Decipher(SnapshotOf(stage).Save);
@@ -32,7 +32,7 @@ internal static class Stages
     /// <summary>In the order in which they are tried.</summary>
     public static string[] SaveFiles(this GameHarness game) => [game.SavePath, game.BackupPath, game.LoadedBackupPath];
 
-    private static Snapshot SnapshotOf(EStage stage) => Played.GetValueOrDefault(stage) ?? (Played[stage] = Play(stage));
+    private static Snapshot SnapshotOf(EStage stage) => played.GetValueOrDefault(stage) ?? (played[stage] = Play(stage));
 
     private static Snapshot Play(EStage stage)
     {

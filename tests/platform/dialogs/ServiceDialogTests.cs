@@ -59,7 +59,7 @@ public sealed class ServiceDialogTests : LocalServicesTest
         if (name == "TestStore")
         {
             Dictionary<string, string> storeIds = [];
-            ProductDefinition product = new("gems", EProductType.Consumable, "Mother Lode of Gems", 42.99m, storeIds);
+            var product = new ProductDefinition("gems", EProductType.Consumable, "Mother Lode of Gems", 42.99m, storeIds);
             Services.Store.Initialize([product], new IdleListener());
             Services.Store.InitiatePurchase(product.Id);
         }

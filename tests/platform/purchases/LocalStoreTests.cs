@@ -2,7 +2,7 @@ namespace DeepDrill.Tests;
 
 public sealed class LocalStoreTests : LocalServicesTest, IStoreListener
 {
-    private static readonly ProductDefinition[] Catalogue =
+    private static readonly ProductDefinition[] catalogue =
     [
         new("gems", EProductType.Consumable, "Gems", 1.5m, new Dictionary<string, string>()),
         new("pass", EProductType.NonConsumable, "Pass", 20, new Dictionary<string, string>()),
@@ -116,7 +116,7 @@ public sealed class LocalStoreTests : LocalServicesTest, IStoreListener
 
     private void Connect()
     {
-        Store.Initialize(Catalogue, this);
+        Store.Initialize(catalogue, this);
         Engine.Step();
     }
 

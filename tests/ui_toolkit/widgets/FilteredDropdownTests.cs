@@ -2,7 +2,7 @@ namespace DeepDrill.Tests;
 
 public sealed class FilteredDropdownTests : UITest
 {
-    private static readonly Vector2 Outside = new(1500, 100);
+    private static readonly Vector2 outside = new(1500, 100);
 
     private readonly UIFilteredDropdown dropdown = new() { itemTemplate = Item };
     private readonly TextField field = new() { Label = new() };
@@ -29,7 +29,7 @@ public sealed class FilteredDropdownTests : UITest
     [Fact]
     public void The_list_opens_under_the_field_over_its_surroundings_and_a_click_on_a_row_chooses_it()
     {
-        Assert.Equal(("Alpha", false), (field.Text, UIInput.IsOverUI(Outside)));
+        Assert.Equal(("Alpha", false), (field.Text, UIInput.IsOverUI(outside)));
         for (var i = 0; i < 2; i++)
         {
             Harness.Click(field);
@@ -62,7 +62,7 @@ public sealed class FilteredDropdownTests : UITest
     public void A_click_outside_closes_the_list_and_chooses_only_a_whole_value(string typed, string text, string announced)
     {
         Retype(typed);
-        Harness.ClickAt(Outside);
+        Harness.ClickAt(outside);
 
         Assert.Equal((text, false), (field.Text, EngineHarness.IsShown(list)));
         AssertJournal(announced);

@@ -8,10 +8,10 @@ public static class Pacing
     private const double SecondRunShare = 0.6;
     private const double LeastTrackShare = 0.15;
 
-    private static readonly TimeSpan ShortestCasual = FromDays(21);
-    private static readonly TimeSpan LongestCasual = FromDays(56);
+    private static readonly TimeSpan shortestCasual = FromDays(21);
+    private static readonly TimeSpan longestCasual = FromDays(56);
 
-    private static readonly EFirst[] News =
+    private static readonly EFirst[] newsKinds =
         [EFirst.Mine, EFirst.RefinedRecipe, EFirst.CraftedRecipe, EFirst.Tech, EFirst.LevelDone];
 
     /// <summary>For a new game.</summary>
@@ -64,14 +64,14 @@ public static class Pacing
     {
         player.PlayCasually(FromDays(120), () => Owned(player).All(kind => kind.Owned == kind.Total));
         var end = LastMine(player)?.Elapsed;
-        var news = player.Timeline.Firsts.Where(first => News.Contains(first.Kind) && !(first.Elapsed > end))
+        var news = player.Timeline.Firsts.Where(first => newsKinds.Contains(first.Kind) && !(first.Elapsed > end))
             .Select(first => first.Elapsed).Append(end ?? player.Timeline.Elapsed).ToList();
         var longestLull = news.Zip(news.Skip(1), (earlier, later) => later - earlier).Max();
         var owned = Owned(player);
         var counts = string.Join(", ", owned.Select(kind => $"{kind.Owned}/{kind.Total}"));
         return
         [
-            Target.Between("last mine, four 15-minute visits a day", end, ShortestCasual, LongestCasual),
+            Target.Between("last mine, four 15-minute visits a day", end, shortestCasual, longestCasual),
             Target.Between("longest stretch without anything new", longestLull, null, FromDays(4)),
             new("levels, recipes, slots, techs without paying", "all", $"{counts} in {Target.Text(player.Timeline.Elapsed)}",
                 owned.All(kind => kind.Owned == kind.Total)),
@@ -82,11 +82,11 @@ public static class Pacing
     public static List<Target> Settler(Player player, int lastPrestige)
     {
         var name = $"the same, in one long run from prestige {lastPrestige} on";
-        var target = player.PlayCasually(LongestCasual, () => LastMine(player) is not null, lastPrestige)
-            ? Target.Between(name, LastMine(player)?.Elapsed, ShortestCasual, null)
-            : Target.Between(name, LongestCasual, ShortestCasual, null) with
+        var target = player.PlayCasually(longestCasual, () => LastMine(player) is not null, lastPrestige)
+            ? Target.Between(name, LastMine(player)?.Elapsed, shortestCasual, null)
+            : Target.Between(name, longestCasual, shortestCasual, null) with
             {
-                Measured = $"mine {player.Timeline.Count(EFirst.Mine)} after {Target.Text(LongestCasual)}",
+                Measured = $"mine {player.Timeline.Count(EFirst.Mine)} after {Target.Text(longestCasual)}",
             };
         return [target];
     }

@@ -94,7 +94,7 @@ public sealed class Player
 
     private static Tally Deliveries()
     {
-        Tally deliveries = new();
+        var deliveries = new Tally();
         foreach (var mine in GameData.mineManager.Data.Where(mine => mine.MineState == EMineState.Active))
             MineYield.AddDeliveries(mine, deliveries);
         return deliveries;

@@ -17,7 +17,7 @@ internal sealed class Shop(Research research)
     /// <summary>Several levels are bought with one click while they cost less than this share of the wealth.</summary>
     private const double BulkShare = 0.15;
 
-    private static readonly int[] BulkSteps = [10, 5];
+    private static readonly int[] bulkSteps = [10, 5];
 
     /// <summary>Levels bought on each track, over all runs.</summary>
     public Dictionary<EMineLevelType, int> LevelsBought { get; } = Enum.GetValues<EMineLevelType>().ToDictionary(t => t, _ => 0);
@@ -58,7 +58,7 @@ internal sealed class Shop(Research research)
     private void Upgrade(Mine mine, EMineLevelType track)
     {
         var pocketMoney = (double)GameData.transactionManager.Currency * BulkShare;
-        var levels = BulkSteps.FirstOrDefault(step => (double)mine.GetMiningCostForLevels(step, track) <= pocketMoney, 1);
+        var levels = bulkSteps.FirstOrDefault(step => (double)mine.GetMiningCostForLevels(step, track) <= pocketMoney, 1);
         mine.UpgradeLevels(levels, track);
         LevelsBought[track] += levels;
     }

@@ -24,6 +24,7 @@ public readonly record struct LayoutHints
     public bool FitsHeight { get; init; }
 }
 
+/// <summary>Where something stands in its room, on one axis.</summary>
 public enum EAlign
 {
     /// <summary>Left, or top.</summary>
@@ -35,6 +36,7 @@ public enum EAlign
     Stretch,
 }
 
+/// <summary>Room inside each edge of a rectangle, in UI units.</summary>
 public readonly record struct Padding(float Left, float Top, float Right, float Bottom)
 {
     public Padding(float horizontal, float vertical)

@@ -3,7 +3,7 @@ namespace DeepDrill.Core;
 /// <summary>The refinery or the crafter: the recipes running in one family's bought slots.</summary>
 public sealed class ActiveItemsManager : ISaveable, IDisposable
 {
-    private static readonly Registry<ActiveItemsManager> All = new();
+    private static readonly Registry<ActiveItemsManager> all = new();
 
     private readonly string typeId;
     private readonly ManufacturedItemManager itemManager;
@@ -20,13 +20,13 @@ public sealed class ActiveItemsManager : ISaveable, IDisposable
             $"ERROR! ActiveItemsManager: Constructor: Cannot fine ManufactureItemsManager with type : {typeId}");
         SlotCost = SlotCostData.AllTypesByTypeId.GetValueOrDefault(typeId) ?? throw new InvalidOperationException(
             $"ERROR! ActiveItemsManager: Constructor: Cannot find SlotCostData with id {typeId}");
-        if (!All.TryAdd(typeId, this))
+        if (!all.TryAdd(typeId, this))
             Log.Error($"ERROR! ActiveItemsManager: AddToAll: Manager with id already Exists. {typeId}");
     }
 
-    public static IReadOnlyList<ActiveItemsManager> AllManagers => All.InOrder;
+    public static IReadOnlyList<ActiveItemsManager> AllManagers => all.InOrder;
 
-    public static IReadOnlyDictionary<string, ActiveItemsManager> AllManagersByType => All.ByKey;
+    public static IReadOnlyDictionary<string, ActiveItemsManager> AllManagersByType => all.ByKey;
 
     /// <summary>The running entries, in the order the player arranged them.</summary>
     public IReadOnlyList<ActiveManufacturedItem> ActiveItems => activeItems;
@@ -164,7 +164,7 @@ public sealed class ActiveItemsManager : ISaveable, IDisposable
 
     public void Dispose()
     {
-        All.Remove(typeId, this);
+        all.Remove(typeId, this);
         ResetForPrestige();
     }
 

@@ -3,22 +3,22 @@ namespace DeepDrill.Core;
 /// <summary>A recipe running in a slot. It takes one cycle's inputs up front, and waits while the stock is short.</summary>
 public sealed class ActiveManufacturedItem : IDisposable
 {
-    private static readonly List<ActiveManufacturedItem> Running = [];
+    private static readonly List<ActiveManufacturedItem> running = [];
 
     private readonly ActiveItemsManager manager;
     private readonly List<SellableItemQuantity<ISellableItem>> reqItems = [];
     private float buildTime;
 
-    static ActiveManufacturedItem() => Runtime.OnShutdown(Running.Clear);
+    static ActiveManufacturedItem() => Runtime.OnShutdown(running.Clear);
 
     public ActiveManufacturedItem(ActiveItemsManager manager)
     {
         this.manager = manager;
-        Running.Add(this);
+        running.Add(this);
     }
 
     /// <summary>The entries of both runners in the order they were made, which is the order they are served in.</summary>
-    public static IReadOnlyList<ActiveManufacturedItem> All => Running;
+    public static IReadOnlyList<ActiveManufacturedItem> All => running;
 
     /// <summary>What is being made. Null once the entry is disposed.</summary>
     public ManufacturedItem ItemRef { get; private set; } = null!;
@@ -95,7 +95,7 @@ public sealed class ActiveManufacturedItem : IDisposable
 
     public void Dispose()
     {
-        Running.Remove(this);
+        running.Remove(this);
         ItemRef = null!;
         reqItems.Clear();
     }

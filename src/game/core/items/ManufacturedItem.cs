@@ -9,7 +9,7 @@ public sealed class ManufacturedItem(ManufacturedItemManager manager) : StockIte
     private const int BuildTimeField = 15;
     private const int PurchaseCostField = 16;
 
-    private static readonly Registry<ManufacturedItem> All = new();
+    private static readonly Registry<ManufacturedItem> all = new();
 
     private readonly List<(string Id, long Quantity)> requirements = [];
     private readonly List<SellableItemQuantity<ISellableItem>> reqItems = [];
@@ -21,7 +21,7 @@ public sealed class ManufacturedItem(ManufacturedItemManager manager) : StockIte
     public event DelManfItem? OnItemAvaliable;
 
     /// <summary>The items of both families.</summary>
-    public static IReadOnlyDictionary<string, ManufacturedItem> AllById => All.ByKey;
+    public static IReadOnlyDictionary<string, ManufacturedItem> AllById => all.ByKey;
 
     /// <summary>The family's type id.</summary>
     public string type { get; } = manager.TypeId;
@@ -42,7 +42,7 @@ public sealed class ManufacturedItem(ManufacturedItemManager manager) : StockIte
 
     public static void UpdateAvaliabilityAll()
     {
-        foreach (var item in All.InOrder)
+        foreach (var item in all.InOrder)
             item.UpdateAvaliability();
     }
 
@@ -72,7 +72,7 @@ public sealed class ManufacturedItem(ManufacturedItemManager manager) : StockIte
             return RefuseField("purchaseCost", PurchaseCostField);
         (Price, BuildTime, PurchaseCost) = (price, buildTime, purchaseCost);
 
-        if (!All.TryAdd(Id, this))
+        if (!all.TryAdd(Id, this))
             Log.Error($"ERROR! ManufactureItem: Item already exists id={Id}");
         return true;
 
@@ -119,7 +119,7 @@ public sealed class ManufacturedItem(ManufacturedItemManager manager) : StockIte
         IsAvaliable = false;
     }
 
-    public void Dispose() => All.Remove(Id, this);
+    public void Dispose() => all.Remove(Id, this);
 
     protected override void AnnounceUnlock()
     {

@@ -3,16 +3,16 @@ namespace DeepDrill.Core;
 /// <summary>The recipes of one family, refined or crafted.</summary>
 public sealed class ManufacturedItemManager : StockManager<ManufacturedItem>
 {
-    private static readonly Registry<ManufacturedItemManager> All = new();
+    private static readonly Registry<ManufacturedItemManager> all = new();
 
     public ManufacturedItemManager(string filePath, string debugKey) : base(filePath, debugKey) =>
         GameData.OnLoad.Subscribe(OnGameDataLoad);
 
     public event ManufacturedItem.DelManfItem? OnItemUnlocked;
 
-    public static IReadOnlyList<ManufacturedItemManager> AllManagers => All.InOrder;
+    public static IReadOnlyList<ManufacturedItemManager> AllManagers => all.InOrder;
 
-    public static IReadOnlyDictionary<string, ManufacturedItemManager> AllManagersByType => All.ByKey;
+    public static IReadOnlyDictionary<string, ManufacturedItemManager> AllManagersByType => all.ByKey;
 
     /// <summary>The first line of the recipe file, which ties the family to its slots and its runner.</summary>
     public string TypeId { get; private set; } = "";
@@ -40,7 +40,7 @@ public sealed class ManufacturedItemManager : StockManager<ManufacturedItem>
             return false;
 
         TypeId = Fields.TypeId(lines[0]);
-        if (!All.TryAdd(TypeId, this))
+        if (!all.TryAdd(TypeId, this))
         {
             return Fail(
                 $"ERROR! {DebugKey}: Parse failed. ManufactureItemManager with typeid={TypeId} already exists", out message);
@@ -66,7 +66,7 @@ public sealed class ManufacturedItemManager : StockManager<ManufacturedItem>
 
     protected override void Clear()
     {
-        All.Remove(TypeId, this);
+        all.Remove(TypeId, this);
         foreach (var item in Data)
             item.Dispose();
         base.Clear();

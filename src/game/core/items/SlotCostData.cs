@@ -7,7 +7,7 @@ public sealed class SlotCostData(string filePath, string id, string debugKey)
     public const string RefineryId = "RefinerySlotCosts";
     public const string CrafterId = "CrafterSlotCosts";
 
-    private static readonly Registry<SlotCostData> All = new();
+    private static readonly Registry<SlotCostData> all = new();
 
     private readonly List<BigInteger> slotCosts = [];
     private int savedLockIndex;
@@ -16,9 +16,9 @@ public sealed class SlotCostData(string filePath, string id, string debugKey)
 
     public event DelVoid? OnPurchase;
 
-    public static IReadOnlyList<SlotCostData> AllTypes => All.InOrder;
+    public static IReadOnlyList<SlotCostData> AllTypes => all.InOrder;
 
-    public static IReadOnlyDictionary<string, SlotCostData> AllTypesByTypeId => All.ByKey;
+    public static IReadOnlyDictionary<string, SlotCostData> AllTypesByTypeId => all.ByKey;
 
     public string Id => id;
 
@@ -60,7 +60,7 @@ public sealed class SlotCostData(string filePath, string id, string debugKey)
             return false;
 
         TypeId = Fields.TypeId(lines[0]);
-        if (!All.TryAdd(TypeId, this))
+        if (!all.TryAdd(TypeId, this))
             return Fail($"ERROR! {DebugKey}: Parse failed. Slotcost with typeid={TypeId} already exists", out message);
 
         for (var i = 1; i < lines.Length; i++)
@@ -94,7 +94,7 @@ public sealed class SlotCostData(string filePath, string id, string debugKey)
 
     public override void Dispose()
     {
-        All.Remove(TypeId, this);
+        all.Remove(TypeId, this);
         slotCosts.Clear();
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class PlayerLevel : LoadableData, ISaveable
     private const string ReqDataKey = "reqData";
     private const int MinCashReward = 250;
 
-    private static readonly Dictionary<string, Func<string[], string, IPlayerLevelRequirment?>> Parsers = new()
+    private static readonly Dictionary<string, Func<string[], string, IPlayerLevelRequirment?>> parsers = new()
     {
         ["collect_currency"] = CollectCurrency.Parse,
         ["collect_item"] = CollectItem.Parse,
@@ -109,7 +109,7 @@ public sealed partial class PlayerLevel : LoadableData, ISaveable
         {
             if (Fields.Split(level) is not [var typeId, _, ..] values)
                 continue;
-            if (!Parsers.TryGetValue(typeId, out var parse))
+            if (!parsers.TryGetValue(typeId, out var parse))
                 Log.Error($"ERROR! {DebugKey} unhandled level reward type = {typeId}");
             else if (parse(values, DebugKey) is { } requirement)
                 levelRequirments.Add(requirement);

@@ -3,7 +3,7 @@ namespace DeepDrill.Progression;
 /// <summary>The local time at which something daily is renewed. It may overrun the day: "25:90" is 02:30 tomorrow.</summary>
 public readonly record struct DailyResetTime(int rewardDateHour, int rewardDateMin)
 {
-    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
+    private static readonly TimeSpan oneDay = TimeSpan.FromDays(1);
 
     /// <summary>Reads "hours:minutes" and logs why when it can't.</summary>
     /// <param name="step">Follows the debug key in the log.</param>
@@ -31,12 +31,12 @@ public readonly record struct DailyResetTime(int rewardDateHour, int rewardDateM
     /// <summary>When a once-a-day reward is next due: <paramref name="now"/> if it already is.</summary>
     public DateTime NextDue(DateTime now, DateTime lastClaim, bool isPending)
     {
-        if (now - lastClaim > Day)
+        if (now - lastClaim > oneDay)
             return now;
 
         var rewardDate = On(now);
         if (now < rewardDate)
             return isPending ? now : rewardDate;
-        return lastClaim >= rewardDate ? rewardDate + Day : now;
+        return lastClaim >= rewardDate ? rewardDate + oneDay : now;
     }
 }

@@ -10,7 +10,7 @@ public sealed class DailyReward : LoadableData, ISaveable
     private const string DataKey = "rewardData";
     private const string GemsKey = "rewardPremiumCurrency";
 
-    private static readonly (string Id, string NameInLog)[] Kinds =
+    private static readonly (string Id, string NameInLog)[] knownKinds =
     [
         (Reward.Currency, "keyCurrency"),
         (Reward.Plugin1, "keyPlugin1"),
@@ -94,7 +94,7 @@ public sealed class DailyReward : LoadableData, ISaveable
             return Fail($"ERROR! {DebugKey}: Load: Key not found: rewards", out message);
         if (!kinds.ParseLong("currency_Premium", DebugKey, out premiumReward))
             return Reject("failed to parse long keyCurrencyPremium", out message);
-        foreach (var (id, nameInLog) in Kinds)
+        foreach (var (id, nameInLog) in knownKinds)
         {
             if (!LoadReward(kinds, id))
                 return Reject($"failed to LoadReward {nameInLog}", out message);

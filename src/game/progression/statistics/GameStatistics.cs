@@ -13,7 +13,7 @@ public sealed class GameStatistics : ISaveable, IDisposable
     // Ten thousand years of seconds: beyond all play, and still well within what a time span can show.
     private const double LongestGameTime = 10_000 * 365.0 * TimeSpan.SecondsPerDay;
 
-    private static readonly DateTime EarliestStart = new(2021, 7, 1);
+    private static readonly DateTime earliestStart = new(2021, 7, 1);
 
     private readonly TransactionManager wallet = GameData.transactionManager;
     private readonly NetWorthMilestones milestones = new();
@@ -92,7 +92,7 @@ public sealed class GameStatistics : ISaveable, IDisposable
     public void SetDataFromSave()
     {
         var now = Clock.Now;
-        StartDate = savedStartDate < EarliestStart ? EarliestStart : savedStartDate > now ? now : savedStartDate;
+        StartDate = savedStartDate < earliestStart ? earliestStart : savedStartDate > now ? now : savedStartDate;
         GameTime = Math.Clamp(savedGameTime, 0, LongestGameTime);
         TotalRevenue = savedTotalRevenue;
         milestones.ApplyStaged();

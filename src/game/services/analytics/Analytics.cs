@@ -123,8 +123,8 @@ public static class Analytics
     // The two services know these events by one name, but each has its own name for the item.
     private static void LogGems(string eventId, string id, long amount)
     {
-        CustomParam currency = new(StandardEvents.VirtualCurrencyName, PremiumCurrencyName);
-        CustomParam value = new(StandardEvents.Value, amount);
+        var currency = new CustomParam(StandardEvents.VirtualCurrencyName, PremiumCurrencyName);
+        var value = new CustomParam(StandardEvents.Value, amount);
         SendTyped(eventId, [new(StandardEvents.ItemName, id), currency, value]);
         SendAsText(eventId, [new("item_id", id), currency, value]);
     }

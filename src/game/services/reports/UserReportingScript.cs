@@ -9,7 +9,7 @@ public sealed partial class UserReportingScript(string panelName) : Component, I
     private const float ErrorTime = 5;
     private const float CloseAfterErrorDelay = 3;
 
-    private static readonly KeyPress Hotkey = new(EKey.B, Shift: true, Alt: true);
+    private static readonly KeyPress hotkey = new(EKey.B, Shift: true, Alt: true);
 
     internal Canvas UserReportForm = null!;
     internal Canvas SubmittingPopup = null!;
@@ -89,7 +89,7 @@ public sealed partial class UserReportingScript(string panelName) : Component, I
     {
         if (canvas.Enabled)
         {
-            if (IsHotkeyEnabled && Input.WasChordPressed(Hotkey))
+            if (IsHotkeyEnabled && Input.WasChordPressed(hotkey))
                 CreateUserReport();
             (Service.IsSelfReporting, Service.SendEventsToAnalytics) = (IsSelfReporting, SendEventsToAnalytics);
             ShowState();

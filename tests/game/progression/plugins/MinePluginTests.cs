@@ -40,7 +40,8 @@ public sealed class MinePluginTests : IDisposable
     [Fact]
     public void A_merge_needs_two_owned_plugins_of_one_level_below_the_highest()
     {
-        var (first, second, top, alsoTop) = (GivePlugin(level: 1), GivePlugin(level: 2), GivePlugin(level: 3), GivePlugin(level: 3));
+        var (first, second, top, alsoTop) =
+            (GivePlugin(level: 1), GivePlugin(level: 2), GivePlugin(level: 3), GivePlugin(level: 3));
         var gone = GivePlugin(level: 1);
         Manager.DestroyPlugin(gone);
 

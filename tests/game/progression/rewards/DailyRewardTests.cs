@@ -2,10 +2,10 @@ namespace DeepDrill.Tests;
 
 public sealed class DailyRewardTests : IDisposable
 {
-    private static readonly string[] Kinds = ["currency", "plugin_1", "plugin_2", "baseItem", "refinedItem", "craftedItem"];
+    private static readonly string[] kinds = ["currency", "plugin_1", "plugin_2", "baseItem", "refinedItem", "craftedItem"];
 
     // The game starts at 10:00, an hour after the reset.
-    private static readonly DateTime FirstDay = EngineHarness.DefaultStart.Date;
+    private static readonly DateTime firstDay = EngineHarness.DefaultStart.Date;
 
     private readonly GameHarness game = Fixture.Launch();
 
@@ -21,7 +21,7 @@ public sealed class DailyRewardTests : IDisposable
             Assert.Equal(("currency", "400"), (Daily.CurrentReward!.Id, Daily.CurrentReward.data));
             Daily.GiveReward();
             Wallet.ConsumeCurrency(400);
-            WaitUntil(FirstDay.AddDays(day).AddHours(10));
+            WaitUntil(firstDay.AddDays(day).AddHours(10));
         }
         Assert.Equal((50, 100), (Wallet.Currency, Wallet.CurrencyPremium));
     }
@@ -32,8 +32,8 @@ public sealed class DailyRewardTests : IDisposable
     public void A_reward_falls_due_at_the_reset_time_and_not_at_midnight(bool restarts)
     {
         Daily.GiveReward();
-        var reset = FirstDay.AddDays(1).AddHours(9);
-        foreach (var moment in new[] { FirstDay.AddHours(23.99), FirstDay.AddHours(24.01), reset.AddSeconds(-5) })
+        var reset = firstDay.AddDays(1).AddHours(9);
+        foreach (var moment in new[] { firstDay.AddHours(23.99), firstDay.AddHours(24.01), reset.AddSeconds(-5) })
         {
             WaitUntil(moment, restarts);
             Assert.Equal((false, reset), (Daily.IsRewardReady, Daily.GetNextRewardDate()));
@@ -53,12 +53,12 @@ public sealed class DailyRewardTests : IDisposable
     [Fact]
     public void A_claim_under_a_clock_set_forward_holds_up_one_day_at_most()
     {
-        WaitUntil(FirstDay.AddYears(1));
+        WaitUntil(firstDay.AddYears(1));
         Daily.GiveReward();
 
-        WaitUntil(FirstDay.AddHours(12), restarts: true);
+        WaitUntil(firstDay.AddHours(12), restarts: true);
         Assert.False(Daily.IsRewardReady);
-        WaitUntil(FirstDay.AddDays(1).AddHours(9));
+        WaitUntil(firstDay.AddDays(1).AddHours(9));
         Assert.True(Daily.IsRewardReady);
     }
 
@@ -85,13 +85,13 @@ public sealed class DailyRewardTests : IDisposable
     public void Items_are_on_offer_only_once_their_family_can_be_produced()
     {
         game.Relaunch();
-        Assert.Equal(Kinds[..3].Order(), PickedKinds());
+        Assert.Equal(kinds[..3].Order(), PickedKinds());
         game.BuyMines(1);
-        Assert.Equal(Kinds[..4].Order(), PickedKinds());
+        Assert.Equal(kinds[..4].Order(), PickedKinds());
         game.Buy(GameData.refinedSlotCosts);
-        Assert.Equal(Kinds[..5].Order(), PickedKinds());
+        Assert.Equal(kinds[..5].Order(), PickedKinds());
         game.Buy(GameData.craftedSlotCosts);
-        Assert.Equal(Kinds.Order(), PickedKinds());
+        Assert.Equal(kinds.Order(), PickedKinds());
     }
 
     [Theory]
@@ -107,7 +107,7 @@ public sealed class DailyRewardTests : IDisposable
         Daily.GiveReward();
         game.WithJson("Data/DailyReward.json", json =>
         {
-            foreach (var id in Kinds)
+            foreach (var id in kinds)
                 json["rewards"]![id] = $"{Fields.Write(value)},{(id == kind ? 1 : 0)}";
         }).Relaunch();
         game.BuyMines(2);

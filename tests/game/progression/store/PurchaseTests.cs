@@ -4,7 +4,7 @@ public sealed class PurchaseTests : IDisposable
 {
     private const string Catalogue = "scene/products.json";
 
-    private static readonly string Gem1 = ProductIds.GemPack(1);
+    private static readonly string gem1 = ProductIds.GemPack(1);
 
     private readonly GameHarness game = Fixture.Create().WithJson(Catalogue, SetRoundNumbers);
 
@@ -19,12 +19,12 @@ public sealed class PurchaseTests : IDisposable
     [Fact]
     public void A_gem_pack_is_saved_at_once_reported_and_paid_once()
     {
-        game.Launch().Checkout(Gem1);
+        game.Launch().Checkout(gem1);
         game.Kill();
         game.Relaunch();
 
         Assert.Equal(100, Gems);
-        Assert.Contains($"iap_purchase_processed {{item_id:{Gem1}}}", game.Recorded());
+        Assert.Contains($"iap_purchase_processed {{item_id:{gem1}}}", game.Recorded());
         var payment = Assert.Single(game.Recorded(LocalServices.SessionsFile, "payment"));
         Assert.Contains("price:3,currency:USD,transactionId:test-", payment);
     }
@@ -174,7 +174,7 @@ public sealed class PurchaseTests : IDisposable
             game.FailSaves();
         else
             game.BeforeWriteStep = FailToClose;
-        game.Checkout(Gem1);
+        game.Checkout(gem1);
         game.Log.TakeErrors();
         Assert.Single(Store.Unfinished);
 
@@ -202,7 +202,7 @@ public sealed class PurchaseTests : IDisposable
             if (step == EWriteStep.FlushToDisk && Path.GetFileName(path) is var name && (name == save || name == ledger))
                 flushed.Add(name);
         };
-        game.Checkout(Gem1);
+        game.Checkout(gem1);
         game.Run(2);
 
         Assert.Equal([ledger, save, ledger], flushed);
@@ -212,13 +212,13 @@ public sealed class PurchaseTests : IDisposable
     public void A_purchase_during_the_reload_of_a_prestige_waits_for_the_save()
     {
         game.Launch();
-        StoreHandler.Instance.MakePurchase(Gem1);
+        StoreHandler.Instance.MakePurchase(gem1);
         game.Step();
         Store.Buy();
         game.BeginPrestige();
         game.RunUntilReady();
 
-        Assert.Contains($"IAP-PH: Pending IAP added: {Gem1}", game.Log.Messages);
+        Assert.Contains($"IAP-PH: Pending IAP added: {gem1}", game.Log.Messages);
         Assert.Equal((125, 1), (Gems, GameData.prestige.Level));
         Assert.Empty(Store.Unfinished);
     }
@@ -227,7 +227,7 @@ public sealed class PurchaseTests : IDisposable
     public void A_grant_that_a_reload_has_dropped_unsaved_is_made_again()
     {
         game.Launch().FailSaves();
-        game.Checkout(Gem1);
+        game.Checkout(gem1);
         game.Log.ExpectError("Auto-SaveError");
         Launcher.Instance.BeginLoad(null);
         game.FailSaves(false);
@@ -260,7 +260,7 @@ public sealed class PurchaseTests : IDisposable
         List<bool> answers = [];
         StoreHandler.Instance.OnStoreInit.Subscribe(answers.Add);
         game.Run(9.9);
-        StoreHandler.Instance.MakePurchase(Gem1);
+        StoreHandler.Instance.MakePurchase(gem1);
         Assert.False(StoreHandler.Instance.IsReady || StoreHandler.Instance.IsMakingPurchase);
 
         game.Run(0.4);

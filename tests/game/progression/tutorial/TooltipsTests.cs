@@ -2,7 +2,7 @@ namespace DeepDrill.Tests;
 
 public sealed class TooltipsTests : IDisposable
 {
-    private static readonly (string Key, Action<Tooltips> Finish, Func<Tooltips, bool> IsFinished, string? EndsLoop)[] Steps =
+    private static readonly (string Key, Action<Tooltips> Finish, Func<Tooltips, bool> IsFinished, string? EndsLoop)[] steps =
     [
         ("sellItems", tips => tips.SetSellItemsFinished(), tips => tips.SellItems, null),
         ("levelup", tips => tips.SetLevelUpFinished(), tips => tips.LevelUp, null),
@@ -25,7 +25,7 @@ public sealed class TooltipsTests : IDisposable
     public void Steps_are_saved_under_their_keys_and_a_loop_is_reported_once_by_its_last_step()
     {
         var reported = new List<string>();
-        foreach (var (key, finish, isFinished, endsLoop) in Steps)
+        foreach (var (key, finish, isFinished, endsLoop) in steps)
         {
             Assert.False(isFinished(GameData.toolTips));
             finish(GameData.toolTips);

@@ -4,7 +4,7 @@ namespace DeepDrill.Tests;
 
 public sealed class PopupQueueTests
 {
-    private static readonly string[] Popups =
+    private static readonly string[] popups =
         ["idlePopup", "timeWarpPopup", "dailyRewardPopup", "AdRewardPopup", "AdWatchFtue", "RateGamePopup"];
 
     [Theory]
@@ -166,7 +166,7 @@ public sealed class PopupQueueTests
         Assert.Equal(isShown, game.IsShown("idlePopup"));
     }
 
-    private static List<string> Shown(GameHarness game) => [.. Popups.Where(game.IsShown)];
+    private static List<string> Shown(GameHarness game) => [.. popups.Where(game.IsShown)];
 
     private static GameHarness LaunchWithDailyRewardDue()
     {
