@@ -28,15 +28,16 @@ internal sealed class Painter : IDisposable
     public SKFilterMode Filter { get; set; } = SKFilterMode.Linear;
 
     private bool IsPixelAligned =>
-        Transform is { M12: 0, M21: 0 } && MathF.Abs(Transform.M11 - RasterScale) + MathF.Abs(Transform.M22 - RasterScale) < 1e-4f * RasterScale;
+        Transform is { M12: 0, M21: 0 }
+        && MathF.Abs(Transform.M11 - RasterScale) + MathF.Abs(Transform.M22 - RasterScale) < 1e-4f * RasterScale;
 
     public void Dispose() => paint.Dispose();
 
     public void DrawRounded(Rect area, float radius, float outline, Color color)
     {
-        var (target, scale) = Begin(area);
-        var corner = MathF.Min(radius, MathF.Min(area.Width, area.Height) / 2) * scale;
-        var stroke = outline > 0 ? MathF.Max(1, MathF.Round(outline * scale)) : 0;
+        var target = Begin(area);
+        var corner = MathF.Min(radius, MathF.Min(area.Width, area.Height) / 2) * RasterScale;
+        var stroke = outline > 0 ? MathF.Max(1, MathF.Round(outline * RasterScale)) : 0;
         corner = MathF.Max(0, corner - (stroke / 2));
         if (stroke > 0 && IsPixelAligned && target.Width * target.Height <= LargestKeptOutline)
         {
@@ -53,7 +54,7 @@ internal sealed class Painter : IDisposable
 
     public void DrawPicture(VectorSprite sprite, Rect area, Color tint)
     {
-        var (target, _) = Begin(area);
+        var target = Begin(area);
         var pixels = PixelSize(area);
         var image = RasterCache.Get(sprite, (int)pixels.X, (int)pixels.Y, tint);
         Canvas.DrawImage(image, target, new SKSamplingOptions(IsPixelAligned ? SKFilterMode.Nearest : Filter), Paint(tint));
@@ -62,9 +63,9 @@ internal sealed class Painter : IDisposable
 
     public void DrawSliced(VectorSprite sprite, float border, Rect area, Color tint)
     {
-        var (target, scale) = Begin(area);
-        var pixels = Vector2.Round(sprite.Size * scale);
-        var edge = (int)MathF.Round(border * scale);
+        var target = Begin(area);
+        var pixels = Vector2.Round(sprite.Size * RasterScale);
+        var edge = (int)MathF.Round(border * RasterScale);
         var image = RasterCache.Get(sprite, (int)pixels.X, (int)pixels.Y, tint);
         var center = new SKRectI(edge, edge, image.Width - edge, image.Height - edge);
         Canvas.DrawImageNinePatch(image, center, target, IsPixelAligned ? SKFilterMode.Nearest : Filter, Paint(tint));
@@ -113,20 +114,20 @@ internal sealed class Painter : IDisposable
 
     private Vector2 PixelSize(Rect area) => Vector2.Max(Vector2.One, Vector2.Round(area.Size * RasterScale));
 
-    /// <summary>Readies the canvas for one shape; gives the shape's rectangle on it, and the canvas's units per local unit.</summary>
-    private (SKRect Target, float Scale) Begin(Rect area)
+    /// <summary>Readies the canvas for one shape, and gives the shape's rectangle on it, at the raster scale.</summary>
+    private SKRect Begin(Rect area)
     {
         if (IsPixelAligned)
         {
             // The size is rounded by itself, so that a moving picture keeps one raster.
             var corner = Vector2.Transform(new(area.Min.X, area.Max.Y), Transform);
             var pixels = PixelSize(area);
-            return (SKRect.Create(MathF.Round(corner.X), MathF.Round(Screen.Size.Y - corner.Y), pixels.X, pixels.Y), RasterScale);
+            return SKRect.Create(MathF.Round(corner.X), MathF.Round(Screen.Size.Y - corner.Y), pixels.X, pixels.Y);
         }
 
         Canvas.SetMatrix(DeviceMatrix(Matrix3x2.CreateScale(1 / RasterScale, -1 / RasterScale)));
         var (min, max) = (area.Min * RasterScale, area.Max * RasterScale);
-        return (new SKRect(min.X, -max.Y, max.X, -min.Y), RasterScale);
+        return new(min.X, -max.Y, max.X, -min.Y);
     }
 
     private void End()

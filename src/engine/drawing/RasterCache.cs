@@ -48,7 +48,8 @@ internal static class RasterCache
 
     private static SKImage Rasterise(Key key)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(
+            new SKImageInfo(key.Width, key.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         if (key.Sprite is null)
             DrawOutline(surface.Canvas, key);
         else
@@ -78,7 +79,8 @@ internal static class RasterCache
         }
     }
 
-    private readonly record struct Key(VectorSprite? Sprite, (float Radius, float Stroke) Outline, int Width, int Height, uint Tint)
+    private readonly record struct Key(
+        VectorSprite? Sprite, (float Radius, float Stroke) Outline, int Width, int Height, uint Tint)
     {
         public long Bytes => 4L * Width * Height;
     }

@@ -2,20 +2,20 @@ using SkiaSharp;
 
 namespace DeepDrill.Engine;
 
-/// <summary>Draws the scene as it stands: the world, then the screen canvases. It changes nothing, so frames may go undrawn.</summary>
+/// <summary>Draws the world, then the screen canvases. It changes nothing, so frames may go undrawn.</summary>
 public static class Renderer
 {
     /// <summary>Skia reads all the system's fonts before it loads one of ours. This gets that done on another thread.</summary>
     public static void WarmUp() => Task.Run(() => Typeface.Of(EFontWeight.Regular));
 
-    /// <summary>Draws onto a canvas of <see cref="Screen.Size"/> pixels. An error is logged and leaves the frame unfinished.</summary>
+    /// <summary>Draws onto a canvas of <see cref="Screen.Size"/> pixels. An error is logged, and ends the drawing.</summary>
     public static void Draw(SKCanvas canvas) => Draw(canvas, Camera.Current, withScreenCanvases: true, isStill: false);
 
     /// <summary>Draws the scene without a window and encodes the picture.</summary>
     public static byte[] Capture(EImageFormat format = EImageFormat.Png) =>
         Capture(format, Camera.Current, withScreenCanvases: true);
 
-    /// <summary>Like <see cref="Capture(EImageFormat)"/>, for what one camera sees at a size of its own, without the UI.</summary>
+    /// <summary>The same for what one camera sees at a size of its own, without the UI.</summary>
     public static byte[] CaptureWorld(Camera camera, int width, int height, EImageFormat format)
     {
         var screenSize = Screen.Size;
