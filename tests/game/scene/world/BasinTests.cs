@@ -26,7 +26,8 @@ public sealed class BasinTests : IDisposable
     [Fact]
     public void Each_region_holds_eight_mines_clear_of_its_cliffs() => Assert.All(sites, (site, index) =>
     {
-        Assert.Same(Region.All[index / 8], Region.At(site.Place));
+        // The last region also takes any further mines.
+        Assert.Same(Region.All[Math.Min(index / 8, Region.All.Count - 1)], Region.At(site.Place));
         Assert.All(Region.All, region => Assert.True(MathF.Abs(region.DistanceBeyondEdge(site.Place)) > MoundRadius));
     });
 
