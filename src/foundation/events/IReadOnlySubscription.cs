@@ -3,8 +3,6 @@ namespace DeepDrill.Foundation;
 /// <summary>The subscriber's view of a <see cref="SubscriptionEvent{T}"/>.</summary>
 public interface IReadOnlySubscription<out T>
 {
-    int SubscriberCount { get; }
-
     /// <summary>Adds the callback. A latched event that has a getter also calls it at once with the current value.</summary>
     void Subscribe(Action<T> callback);
 
@@ -15,8 +13,6 @@ public interface IReadOnlySubscription<out T>
 /// <summary>The subscriber's view of a <see cref="SubscriptionEvent"/>. A subscription lasts as long as the event.</summary>
 public interface IReadOnlySubscription
 {
-    int SubscriberCount { get; }
-
     /// <summary>Adds the callback. A latched event also calls it at once.</summary>
     void Subscribe(Action callback);
 }

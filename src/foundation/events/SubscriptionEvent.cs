@@ -49,8 +49,6 @@ public sealed class SubscriptionEvent(bool fireOnSubscribe) : IReadOnlySubscript
     /// <summary>The latch, which the owner sets and clears.</summary>
     public bool fireOnSubscribe = fireOnSubscribe;
 
-    public int SubscriberCount => subscribers.Count;
-
     public void Subscribe(Action callback)
     {
         subscribers.Add(callback);
