@@ -15,13 +15,13 @@ public static class AssetIndex
     private const int MarkedBytes = 128 << 10;
     private const string LastLine = "end";
 
-    private static readonly string[] Folders = ["art/", "audio/"];
+    private static readonly string[] folders = ["art/", "audio/"];
 
     /// <summary>The text of the index for those files of a content folder, which are given with forward slashes.</summary>
     public static byte[] Write(string contentFolder, IEnumerable<string> files)
     {
         var buffer = new byte[MarkedBytes];
-        var assets = files.Where(file => Folders.Any(folder => file.StartsWith(folder, StringComparison.Ordinal)));
+        var assets = files.Where(file => folders.Any(folder => file.StartsWith(folder, StringComparison.Ordinal)));
         var lines = assets.Select(file => $"{Mark(Path.Join(contentFolder, file), buffer)} {file}");
         return Encoding.UTF8.GetBytes(string.Join('\n', lines.Append(LastLine)));
     }

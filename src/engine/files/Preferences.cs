@@ -28,8 +28,6 @@ public static class Preferences
 
     public static void SetFloat(string key, float value) => Set(key, float.IsFinite(value) ? value : 0);
 
-    public static void DeleteKey(string key) => isDirty |= values.Remove(key);
-
     /// <summary>Writes pending changes now, also those that the disk refused before. A run of failures is logged once.</summary>
     public static void Flush()
     {

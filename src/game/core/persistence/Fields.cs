@@ -9,18 +9,18 @@ namespace DeepDrill.Core;
 /// </summary>
 public static class Fields
 {
-    private static readonly JsonDocumentOptions UniqueKeys = new() { AllowDuplicateProperties = false };
+    private static readonly JsonDocumentOptions uniqueKeys = new() { AllowDuplicateProperties = false };
 
     // The default would write the "+" between a mine's amounts as an escape.
-    private static readonly JsonSerializerOptions PlainText = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions plainText = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     // Saved dates get cooldowns and durations added to them, which must not run off the end of the calendar.
-    private static readonly long LatestTicks = DateTime.MaxValue.AddYears(-100).Ticks;
+    private static readonly long latestTicks = DateTime.MaxValue.AddYears(-100).Ticks;
 
     /// <summary>Parses a whole document.</summary>
     /// <exception cref="JsonException">The text is not one JSON object, or repeats a key.</exception>
     public static JsonObject ParseObject(string text) =>
-        JsonNode.Parse(text, documentOptions: UniqueKeys) as JsonObject ?? throw new JsonException("Not a JSON object.");
+        JsonNode.Parse(text, documentOptions: uniqueKeys) as JsonObject ?? throw new JsonException("Not a JSON object.");
 
     /// <summary>Whether an error is one that a value of the wrong shape or size raises in the code that reads it.</summary>
     public static bool IsBadValue(Exception error) =>
@@ -31,7 +31,7 @@ public static class Fields
         Unquote(node?.GetValueKind() == JsonValueKind.String ? node.ToString() : Json(node));
 
     /// <summary>A node as it is written in a file.</summary>
-    public static string Json(JsonNode? node) => node?.ToJsonString(PlainText) ?? "null";
+    public static string Json(JsonNode? node) => node?.ToJsonString(plainText) ?? "null";
 
     /// <summary>Drops every double quote, then splits at the commas.</summary>
     public static string[] Split(string line) => Unquote(line).Split(',');
@@ -69,7 +69,7 @@ public static class Fields
         return isDate;
     }
 
-    public static bool IsDate(long ticks) => ticks >= 0 && ticks <= LatestTicks;
+    public static bool IsDate(long ticks) => ticks >= 0 && ticks <= latestTicks;
 
     private static bool Discard<T>(out T value) where T : struct
     {

@@ -10,7 +10,7 @@ namespace DeepDrill.Core;
 /// </summary>
 public sealed class FilePathConfig
 {
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private JsonObject map = [];
 
@@ -68,7 +68,7 @@ public sealed class FilePathConfig
             return ReadAllTextNoDecrypt(filepath, fromSreamingAssets);
         try
         {
-            return StrictUtf8.GetString(ReadAllBytes(filepath, fromSreamingAssets)).TrimStart('\uFEFF');
+            return strictUtf8.GetString(ReadAllBytes(filepath, fromSreamingAssets)).TrimStart('\uFEFF');
         }
         catch (Exception error) when (error is CryptographicException or DecoderFallbackException)
         {
