@@ -79,6 +79,8 @@ public sealed partial class HUD(IconList iconList, UIThemeObject themeAsset) : S
             return;
 
         activePanel = null;
+        if (closing == timewarpPopup)
+            timeWarpDelaySeconds = 0;
         closing.Close();
         closing.GetCanvas()?.SortOrder = sortOrderInactivePanel;
         lastToggle?.IsOn = false;
