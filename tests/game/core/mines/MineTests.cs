@@ -169,6 +169,7 @@ public sealed class MineTests : IDisposable
         game.GiveMoney(300);
         foreach (var tech in new[] { "mining_rate_1", "cargo_speed_1", "cargo_amount_1" })
             Assert.True(GameData.techTree.ActivateTech(Tech(tech)));
+        // Each track is (1 + 0.5) x (1 + 0.5) of its first level: 2 a second, a speed of 1, 15 a trip.
         var expected = (2 * 2.25f, 2 * 2.25f, 2.25f, 33);
         Assert.Equal(expected, (First.MiningRate, First.MiningAmounts[0], First.CargoSpeed, (int)First.CargoCapacity));
 
