@@ -9,8 +9,14 @@ public sealed class SaveFailureRun(ITestOutputHelper output)
 {
     private const int FramesPerSecond = 30;
 
-    /// <summary>The save, the stamp of its time and the backup take two steps each, and the backup a flush.</summary>
-    private const int StepsOfASave = 7;
+    /// <summary>
+    /// The save takes two steps. The stamp of its time takes three in the preferences and three in their copy, and so does the
+    /// backup: each of those is flushed.
+    /// </summary>
+    private const int StepsOfASave = 11;
+
+    /// <summary>Seconds between the failure and the next start, which that start has to pay as time away.</summary>
+    private const int Away = 60;
 
     private readonly Random dice = new(Soak.Seed);
 
@@ -32,7 +38,7 @@ public sealed class SaveFailureRun(ITestOutputHelper output)
     [InlineData(EFailure.Kill, 1.1)]
     [InlineData(EFailure.Refusal, 1.1)]
     [InlineData(EFailure.PowerCut, 2.1)]
-    public void Whichever_step_of_a_save_fails_the_next_start_loads_all_but_the_last_seconds(EFailure failure, double maxSeconds)
+    public void Whichever_step_of_a_save_fails_the_next_start_loads_all_but_the_last_seconds_and_keeps_the_preferences(EFailure failure, double maxSeconds)
     {
         var cases = Enumerable.Range(0, StepsOfASave * Soak.Count(1, 30))
             .Select(round => (Stage: dice.Pick(Enum.GetValues<EStage>()), Step: round % StepsOfASave, Save: dice.Next(3, 6)))
@@ -42,13 +48,20 @@ public sealed class SaveFailureRun(ITestOutputHelper output)
         Soak.RunAll(cases, next =>
         {
             using var game = Stages.Create(next.Stage, withScreens: false).Launch();
+            PrivacyAndDataManager.AllowAnalytics = false;
+            game.Step();
             var earned = PlayUntil(game, failure, (next.Save * StepsOfASave) + next.Step);
-            game.Launch();
+            game.Time.Advance(TimeSpan.FromSeconds(Away));
+            var paid = LaunchAndTakeTimeAway(game);
 
             game.Log.TakeErrors();
             var lost = (double)(earned - Gems) / FramesPerSecond;
             Assert.InRange(lost, 0, maxSeconds);
             worst = Math.Max(worst, lost);
+
+            // Lost preferences would switch the consent back on, and count no time away.
+            Assert.False(PrivacyAndDataManager.AllowAnalytics, "Consent was given again.");
+            Assert.InRange(paid, Away, Away + 4);
             game.RelaunchToTheSameState();
         });
 
@@ -62,12 +75,12 @@ public sealed class SaveFailureRun(ITestOutputHelper output)
         using var disk = new ManualResetEventSlim();
         game.WaitsForDisk = true;
         game.Launch();
-        var (backup, flushingThreads) = (game.BackupPath, new ConcurrentQueue<int>());
-        game.BeforeWriteStep = (step, _) =>
+        var (backup, flushes) = (game.BackupPath, new ConcurrentQueue<(int Thread, string File)>());
+        game.BeforeWriteStep = (step, path) =>
         {
             if (step != EWriteStep.FlushToDisk)
                 return;
-            flushingThreads.Enqueue(Environment.CurrentManagedThreadId);
+            flushes.Enqueue((Environment.CurrentManagedThreadId, Path.GetFileName(path)));
             disk.Wait(TimeSpan.FromSeconds(10));
         };
 
@@ -78,8 +91,24 @@ public sealed class SaveFailureRun(ITestOutputHelper output)
 
         disk.Set();
         game.Kill();
-        Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(flushingThreads));
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, flushes.Select(flush => flush.Thread));
+
+        // A write of the preferences from the launch may have been past its first flush.
+        var preferences = new[] { Preferences.FileName, Preferences.CopyFileName };
+        Assert.Equal(
+            ["preferences", Path.GetFileName(backup)],
+            flushes.Select(flush => preferences.Contains(flush.File) ? "preferences" : flush.File).Distinct().Order());
         Assert.StartsWith("1,", (string?)game.ReadSave(backup)["MineManager"]!["mine_1"]);
+    }
+
+    /// <summary>The seconds that the start paid as time away.</summary>
+    private static float LaunchAndTakeTimeAway(GameHarness game)
+    {
+        var paid = 0f;
+        game.BeginLaunch();
+        SaveManager.Instance.OnAddOfflineTime += (time, _) => paid += time;
+        game.RunUntilReady();
+        return paid;
     }
 
     /// <summary>Leaves the folder as the failure at that step would, and gives the gems that the player had by then.</summary>
@@ -115,7 +144,8 @@ public sealed class SaveFailureRun(ITestOutputHelper output)
 
     private Dictionary<string, byte[]> Remains(GameHarness game, HashSet<string> emptied)
     {
-        string[] files = [.. game.SaveFiles(), Path.Join(game.DataFolder, Preferences.FileName)];
+        string[] files =
+            [.. game.SaveFiles(), .. new[] { Preferences.FileName, Preferences.CopyFileName }.Select(Files.DataPath).Where(File.Exists)];
         var remains = files.ToDictionary(path => path, path => emptied.Contains(path) ? [] : File.ReadAllBytes(path));
         foreach (var path in files.Where(path => File.Exists(path + ".tmp")))
             remains[path + ".tmp"] = dice.CutOff(File.ReadAllBytes(path));

@@ -15,6 +15,8 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
     /// <summary>Whether one missing or unusable section rejects the whole file.</summary>
     internal bool loadPerfectSaveOnly = true;
 
+    private static readonly BackgroundWrite backupWrite = new();
+
     private readonly List<ISaveable> saveables = [];
     private double lastSaveTime;
 
@@ -90,7 +92,7 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
     /// <summary>Applies the newest file that is usable. When none is, those that exist are set aside.</summary>
     public bool LoadGame()
     {
-        BackgroundWrite.Finish();
+        backupWrite.Finish();
         lastGoodText = null;
 
         // Deleting both is how a player starts over.
@@ -135,7 +137,7 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
 
     public void ResetSaves()
     {
-        BackgroundWrite.Finish();
+        backupWrite.Finish();
         foreach (var path in ExistingFiles)
             FilePathConfig.Delete(path);
         lastGoodText = null;
@@ -277,7 +279,7 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
 
     // A power cut can empty a file that was never flushed, as the save is not. The backup is only ever replaced by text that
     // is on the disk, so it bounds that loss.
-    private void WriteBackup(string text) => BackgroundWrite.StartIfIdle(
+    private void WriteBackup(string text) => backupWrite.StartIfIdle(
         () => WriteRecoveryCopy(() => FilePathConfig.WriteAllText(Paths.SaveBackupPath, text, flushToDisk: true)));
 
     private void WriteSaveFileLoadedBackup(string targetPath) =>
