@@ -22,7 +22,9 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
 
     // What was last loaded or saved, and so becomes the backup at the next save.
     private string? lastGoodText;
-    private bool isRecoveryCopyFailing;
+
+    // Set by the backup's write, which may run on another thread.
+    private volatile bool isBackupFailing;
 
     static SaveManager() => Runtime.OnShutdown(() => OnSaved = null);
 
@@ -34,6 +36,12 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
 
     /// <summary>Whether the latest save failed, which the player should be told.</summary>
     public bool IsFailing { get; private set; }
+
+    /// <summary>
+    /// Whether the latest backup failed, which the player should be told too: the save still works, but once it is damaged the
+    /// game goes back as far as the last backup that was written.
+    /// </summary>
+    public bool IsBackupFailing => isBackupFailing;
 
     private static FilePathConfig Paths => GameData.paths;
 
@@ -279,25 +287,25 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
 
     // A power cut can empty a file that was never flushed, as the save is not. The backup is only ever replaced by text that
     // is on the disk, so it bounds that loss.
-    private void WriteBackup(string text) => backupWrite.StartIfIdle(
-        () => WriteRecoveryCopy(() => FilePathConfig.WriteAllText(Paths.SaveBackupPath, text, flushToDisk: true)));
+    private void WriteBackup(string text) => backupWrite.StartIfIdle(() => isBackupFailing = !TryWriteCopy(
+        () => FilePathConfig.WriteAllText(Paths.SaveBackupPath, text, flushToDisk: true), wasFailing: isBackupFailing));
 
-    private void WriteSaveFileLoadedBackup(string targetPath) =>
-        WriteRecoveryCopy(() => FilePathConfig.CopyFile(targetPath, Paths.SaveLoadedBackupPath));
+    private static void WriteSaveFileLoadedBackup(string targetPath) =>
+        TryWriteCopy(() => FilePathConfig.CopyFile(targetPath, Paths.SaveLoadedBackupPath), wasFailing: false);
 
     /// <summary>A copy that can't be written keeps its older content, which is no reason to fail the save or the load.</summary>
-    private void WriteRecoveryCopy(Action write)
+    private static bool TryWriteCopy(Action write, bool wasFailing)
     {
         try
         {
             write();
-            isRecoveryCopyFailing = false;
+            return true;
         }
         catch (Exception error) when (Files.IsFileError(error))
         {
-            if (!isRecoveryCopyFailing)
+            if (!wasFailing)
                 Log.Warning($"WARN! SaveManager: A backup could not be written: {error.Message}");
-            isRecoveryCopyFailing = true;
+            return false;
         }
     }
 }

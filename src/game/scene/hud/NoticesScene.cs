@@ -29,11 +29,12 @@ internal static class NoticesScene
 
     public static UISaveWarning SaveWarning()
     {
-        var line = Row(Glyph("warning", 32), Body("The game can't be saved. Check that the disk has room."))
+        var text = Body();
+        var line = Row(Glyph("warning", 32), text)
             .Named("SaveWarning").Padded(24, 8).Backed(Palette.CannotPay, ControlRadius)
             .Pinned(Anchor.Top, -PanelRoom / 2, -TopBarHeight - ScreenMargin)
             .With(new Canvas { SortOrder = Layer.Warning }, new CanvasGroup { BlocksPointer = false });
-        return new UISaveWarning(line).Holding(line.Hidden());
+        return new UISaveWarning(line, text).Holding(line.Hidden());
     }
 
     private static SceneObject Splash(ISceneNode logo, ISceneNode progress)
