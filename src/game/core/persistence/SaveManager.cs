@@ -18,6 +18,7 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
     private static readonly BackgroundWrite backupWrite = new();
 
     private readonly List<ISaveable> saveables = [];
+    private readonly List<string> setAside = [];
     private double lastSaveTime;
 
     // What was last loaded or saved, and so becomes the backup at the next save.
@@ -123,6 +124,17 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
         return true;
     }
 
+    /// <summary>
+    /// Hands over, once, the paths of the files that the last load set aside because none of them could be read, so that the
+    /// player is told of them a single time.
+    /// </summary>
+    public IReadOnlyList<string> TakeSetAsideFiles()
+    {
+        string[] taken = [.. setAside];
+        setAside.Clear();
+        return taken;
+    }
+
     /// <summary>The plain text that a save would hold now.</summary>
     public byte[] GetSaveJsonData() => Encoding.UTF8.GetBytes(GetSaveJson());
 
@@ -175,7 +187,7 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
 
     private static bool Exists(string path) => FilePathConfig.Exists(path, false);
 
-    private static void SetAsideRejectedFiles()
+    private void SetAsideRejectedFiles()
     {
         var suffix = Clock.Now.ToString("'.rejected-'yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         foreach (var path in ExistingFiles)
@@ -184,6 +196,7 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
             for (var copy = 2; Exists(target); copy++)
                 target = $"{path}{suffix}-{copy}";
             File.Move(path, target);
+            setAside.Add(target);
             Log.Warning($"WARN! SaveManager: Set the rejected file aside as {target}");
         }
     }

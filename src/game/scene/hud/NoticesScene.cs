@@ -3,7 +3,7 @@ using static DeepDrill.Scenes.Kit;
 
 namespace DeepDrill.Scenes;
 
-/// <summary>What shows unasked and has no button: the splash, the prestige banner, the save warning.</summary>
+/// <summary>What shows unasked: the splash, the prestige banner, the save warning, and the word on saves that were set aside.</summary>
 internal static class NoticesScene
 {
     public static SceneObject Splash() => Splash(
@@ -35,6 +35,22 @@ internal static class NoticesScene
             .Pinned(Anchor.Top, -PanelRoom / 2, -TopBarHeight - ScreenMargin)
             .With(new Canvas { SortOrder = Layer.Warning }, new CanvasGroup { BlocksPointer = false });
         return new UISaveWarning(line, text).Holding(line.Hidden());
+    }
+
+    /// <summary>It lies over the hints of the tutorial, which the new game begins.</summary>
+    public static UIRejectedSaves RejectedSaves(UIRejectedSaves notice)
+    {
+        var dialog = Dialog("RejectedSaves",
+        [
+            Title("Your saved game could not be read").Centered(),
+            Shining(Icon("crate", 144)),
+            Paragraph("None of its copies would load, so a new game has begun. They have not been deleted: they are kept in")
+                .Centered(),
+            Card(notice.folderText = Body().Wrapped().Centered(), notice.filesText = Caption().Wrapped().Centered()),
+            TextButton("Start the new game", notice.Close),
+        ], width: 720).With(notice).Hidden();
+        dialog.Get<Canvas>()!.SortOrder = Layer.Notices;
+        return notice;
     }
 
     private static SceneObject Splash(ISceneNode logo, ISceneNode progress)

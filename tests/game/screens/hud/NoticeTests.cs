@@ -39,6 +39,34 @@ public sealed class NoticeTests
     }
 
     [Fact]
+    public void Saves_that_could_not_be_read_are_named_on_screen_once()
+    {
+        using var game = Fixture.Launch(withScreens: true);
+        game.Quit();
+        foreach (var path in game.SaveFiles())
+            File.WriteAllText(path, "damaged");
+
+        game.Launch();
+        game.Log.TakeErrors();
+
+        var said = string.Join('\n', game.Texts("RejectedSaves"));
+        Assert.Contains("could not be read", said, StringComparison.Ordinal);
+        Assert.Contains(game.DataFolder, said, StringComparison.Ordinal);
+        var kept = Directory.GetFiles(game.DataFolder, "*.rejected-*");
+        Assert.Equal(3, kept.Length);
+        Assert.All(kept, path => Assert.Contains(Path.GetFileName(path), said, StringComparison.Ordinal));
+        Assert.Empty(game.OverflowingLabels());
+        Assert.False(game.IsShown("ChangeLog"));
+
+        game.Click("RejectedSaves/Start the new game");
+        game.Step();
+        Assert.False(game.IsShown("RejectedSaves"));
+        game.Relaunch();
+        Assert.False(game.IsShown("RejectedSaves"));
+        Assert.True(game.IsShown("ChangeLog"));
+    }
+
+    [Fact]
     public void The_prestige_banner_stays_until_a_second_after_the_reload()
     {
         using var game = Fixture.Launch(withScreens: true);
