@@ -69,10 +69,11 @@ public sealed class SaveFailureRun(ITestOutputHelper output)
     }
 
     [Fact]
-    public void A_disk_that_is_slow_to_flush_holds_up_no_save_and_quitting_waits_for_it()
+    public void A_backup_that_is_slow_to_flush_holds_up_neither_the_save_nor_the_preferences_and_quitting_waits_for_it()
     {
-        using var game = Fixture.Create();
+        // The game goes first, so that a failure here is not hidden by a write that still waits for the disk.
         using var disk = new ManualResetEventSlim();
+        using var game = Fixture.Create();
         game.WaitsForDisk = true;
         game.Launch();
         var (backup, flushes) = (game.BackupPath, new ConcurrentQueue<(int Thread, string File)>());
@@ -81,7 +82,8 @@ public sealed class SaveFailureRun(ITestOutputHelper output)
             if (step != EWriteStep.FlushToDisk)
                 return;
             flushes.Enqueue((Environment.CurrentManagedThreadId, Path.GetFileName(path)));
-            disk.Wait(TimeSpan.FromSeconds(10));
+            if (path == backup)
+                disk.Wait(TimeSpan.FromSeconds(10));
         };
 
         game.BuyMines(1);
@@ -89,16 +91,25 @@ public sealed class SaveFailureRun(ITestOutputHelper output)
         Assert.StartsWith("2,", (string?)game.ReadSave()["MineManager"]!["mine_1"]);
         Assert.False(File.Exists(backup));
 
+        // The disk takes real time, which the frames of a test hardly do.
+        for (var frame = 0; frame < 300 && !ArePreferencesFlushedAfterTheBackup(); frame++)
+        {
+            game.Step();
+            Thread.Sleep(10);
+        }
+
+        Assert.True(ArePreferencesFlushedAfterTheBackup(), "The preferences waited for the backup.");
+
         disk.Set();
         game.Kill();
         Assert.DoesNotContain(Environment.CurrentManagedThreadId, flushes.Select(flush => flush.Thread));
-
-        // A write of the preferences from the launch may have been past its first flush.
-        var preferences = new[] { Preferences.FileName, Preferences.CopyFileName };
         Assert.Equal(
-            ["preferences", Path.GetFileName(backup)],
-            flushes.Select(flush => preferences.Contains(flush.File) ? "preferences" : flush.File).Distinct().Order());
+            [Preferences.CopyFileName, Preferences.FileName, Path.GetFileName(backup)],
+            flushes.Select(flush => flush.File).Distinct().Order(StringComparer.Ordinal));
         Assert.StartsWith("1,", (string?)game.ReadSave(backup)["MineManager"]!["mine_1"]);
+
+        bool ArePreferencesFlushedAfterTheBackup() =>
+            flushes.SkipWhile(flush => flush.File != Path.GetFileName(backup)).Any(flush => flush.File == Preferences.FileName);
     }
 
     /// <summary>The seconds that the start paid as time away.</summary>
