@@ -38,7 +38,8 @@ public sealed class SaveFailureRun(ITestOutputHelper output)
     [InlineData(EFailure.Kill, 1.1)]
     [InlineData(EFailure.Refusal, 1.1)]
     [InlineData(EFailure.PowerCut, 2.1)]
-    public void Whichever_step_of_a_save_fails_the_next_start_loads_all_but_the_last_seconds_and_keeps_the_preferences(EFailure failure, double maxSeconds)
+    public void Whichever_step_of_a_save_fails_the_next_start_loads_all_but_the_last_seconds_and_keeps_the_preferences(
+        EFailure failure, double maxSeconds)
     {
         var cases = Enumerable.Range(0, StepsOfASave * Soak.Count(1, 30))
             .Select(round => (Stage: dice.Pick(Enum.GetValues<EStage>()), Step: round % StepsOfASave, Save: dice.Next(3, 6)))
@@ -155,8 +156,8 @@ public sealed class SaveFailureRun(ITestOutputHelper output)
 
     private Dictionary<string, byte[]> Remains(GameHarness game, HashSet<string> emptied)
     {
-        string[] files =
-            [.. game.SaveFiles(), .. new[] { Preferences.FileName, Preferences.CopyFileName }.Select(Files.DataPath).Where(File.Exists)];
+        string[] preferences = [Preferences.FileName, Preferences.CopyFileName];
+        string[] files = [.. game.SaveFiles(), .. preferences.Select(Files.DataPath).Where(File.Exists)];
         var remains = files.ToDictionary(path => path, path => emptied.Contains(path) ? [] : File.ReadAllBytes(path));
         foreach (var path in files.Where(path => File.Exists(path + ".tmp")))
             remains[path + ".tmp"] = dice.CutOff(File.ReadAllBytes(path));

@@ -103,6 +103,7 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
     {
         backupWrite.Finish();
         lastGoodText = null;
+        setAside.Clear();
 
         // Deleting both is how a player starts over.
         if (!Exists(Paths.SavePath) && !Exists(Paths.SaveBackupPath))

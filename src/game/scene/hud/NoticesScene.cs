@@ -3,7 +3,7 @@ using static DeepDrill.Scenes.Kit;
 
 namespace DeepDrill.Scenes;
 
-/// <summary>What shows unasked: the splash, the prestige banner, the save warning, and the word on saves that were set aside.</summary>
+/// <summary>What shows unasked: the splash, the prestige banner, the save warning, the word on saves set aside.</summary>
 internal static class NoticesScene
 {
     public static SceneObject Splash() => Splash(

@@ -95,7 +95,8 @@ public sealed class AnalyticsTests : IDisposable
         game.Quit();
 
         // No file at all is a first start; a file without its copy is all there is, as after a build that kept none.
-        var (path, copy) = (Path.Join(game.DataFolder, Preferences.FileName), Path.Join(game.DataFolder, Preferences.CopyFileName));
+        var path = Path.Join(game.DataFolder, Preferences.FileName);
+        var copy = Path.Join(game.DataFolder, Preferences.CopyFileName);
         if (!keepsCopy)
             File.Delete(copy);
         if (file is null)
