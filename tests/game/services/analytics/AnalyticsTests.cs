@@ -88,7 +88,8 @@ public sealed class AnalyticsTests : IDisposable
     [InlineData("", true, false)]
     [InlineData("", false, false)]
     [InlineData("{\"AllowAnalytics\":1", false, false)]
-    public void Preferences_that_are_lost_never_give_consent_again(string? file, bool keepsCopy, bool given)
+    public void Preferences_that_are_lost_never_give_consent_again_nor_make_the_player_new(
+        string? file, bool keepsCopy, bool given)
     {
         game.Launch();
         PrivacyAndDataManager.AllowAnalytics = PrivacyAndDataManager.ShowPersonalisedAds = false;
@@ -109,6 +110,7 @@ public sealed class AnalyticsTests : IDisposable
             game.Relaunch();
             game.Log.TakeErrors();
             Assert.Equal((given, given), (PrivacyAndDataManager.AllowAnalytics, PrivacyAndDataManager.ShowPersonalisedAds));
+            Assert.Equal(given && start == 0, Launcher.Instance.FirstLaunch);
         }
     }
 
