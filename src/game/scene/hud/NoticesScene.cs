@@ -43,7 +43,7 @@ internal static class NoticesScene
         var dialog = Dialog("RejectedSaves",
         [
             Title("Your saved game could not be read").Centered(),
-            Shining(Icon("crate", 144)),
+            Glyph("warning", 112).Tinted(Palette.Gold),
             Paragraph("None of its copies would load, so a new game has begun. They have not been deleted: they are kept in")
                 .Centered(),
             Card(notice.folderText = Body().Wrapped().Centered(), notice.filesText = Caption().Wrapped().Centered()),
