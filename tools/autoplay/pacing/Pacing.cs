@@ -41,7 +41,7 @@ public static class Pacing
         (IdleFirstHour, "< 2 min"), (SecondMine, "1-3 min"), (Refinery, "5-20 min"), (Delivery, "<= 20 s"),
         (Crafter, "25-60 min"), (Tracks, $">= {LeastTrackShare:0%} each"), (PrestigePossible, "2-5 h"),
         (SecondRun, $"<= {SecondRunShare:0%}"), (CatchUp, "<= 1/3 run"), (NoNewMine, "<= 1"), (VersusNever, "ahead d5+, 1.5x"),
-        (LastMine, "20h-4d/3-8w/4-10w"), (Prestiges, "15-50"), (NothingNew, "<= 3 h/3 d"), (OneGoal, "<= 1 h"),
+        (LastMine, "20h-4d/3-8w/4-10w"), (Prestiges, "15-50"), (NothingNew, "<= 3 h/3 d"), (OneGoal, "<= 1 h/1 d"),
         (VersusPlanner, "1.5x/floor 4x"), (IdleEver, "< 1 day"), (AllOwned, "all"),
     ];
 
@@ -63,7 +63,8 @@ public static class Pacing
     {
         player.Play(FromHours(1));
         var cells = Measure(Population.Find(Population.Planner)!, player, firstHourOnly: true).Cells;
-        return [.. cells.Select(cell => new Target(cell.Key, "", cell.Value.Text, cell.Value.Met != false))];
+        var goals = Columns.ToDictionary(column => column.Name, column => column.Goal);
+        return [.. cells.Select(cell => new Target(cell.Key, goals[cell.Key], cell.Value.Text, cell.Value.Met != false))];
     }
 
     /// <summary>The row of one kind of player, from its game so far.</summary>
@@ -120,8 +121,8 @@ public static class Pacing
 
         if (isPlanner && runs is [var first, var second, ..] && first.PrestigePossible is { } one)
         {
-            var again = second.PrestigePossible - second.Played;
-            cells[SecondRun] = new($"{again / one:0%}", again / one <= SecondRunShare);
+            var share = (second.PrestigePossible - second.Played) / one;
+            cells[SecondRun] = new(share is null ? "never" : $"{share:0%}", share <= SecondRunShare);
         }
 
         if (member.Prestige != EPrestige.Never && !member.IsFloor)
@@ -215,7 +216,7 @@ public static class Pacing
         }
 
         if (measured.Count == 0)
-            return new($"{runs.Count} runs", null);
+            return new(runs.Count == 1 ? "1 run" : $"{runs.Count} runs", null);
 
         // A run that is not back yet has taken longer than its share so far, and is worse than any that is.
         var (late, share, worst) = measured.Max();
