@@ -75,9 +75,9 @@ public static class Schedules
 
     private static bool HasStalled(Timeline timeline, bool visiting)
     {
-        if (!GameData.prestige.CanPrestige)
-            return false;
         var runs = timeline.Runs;
+        if (!GameData.prestige.CanPrestige || runs[^1].Reached.Count == 0)
+            return false;
         TimeSpan Clock((TimeSpan Played, TimeSpan Elapsed) time) => visiting ? time.Elapsed : time.Played;
         var now = Clock((timeline.Played, timeline.Elapsed));
         var started = Clock((runs[^1].Played, runs[^1].Elapsed));

@@ -34,7 +34,7 @@ public static class Table
                 slots.Release();
             }
         }));
-        Pacing.Compare(results);
+        Comparison.Fill(results);
         return [.. results];
     }
 
