@@ -58,6 +58,20 @@ public sealed class ShippedContentTests
         }
     }
 
+    [Theory]
+    [InlineData(1.0f, "makes level 2 worth no more than level 1")]
+    [InlineData(2.0f, "multiplies a sale at level 50 by")]
+    [InlineData(1.8f, "makes level 6")]
+    public void Prestige_levels_rise_and_stay_within_64_bits(float rise, string fault)
+    {
+        using var content = new GameHarness();
+        content.WithJson("Data/Prestige.json", prestige => prestige["valueIncrBase"] = rise);
+
+        var faults = ContentCheck.FaultsOf(content);
+
+        Assert.Contains(faults, found => found.StartsWith($"Data/Prestige.json: valueIncrBase: {fault}", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_first_hour_meets_its_pacing_targets()
     {
