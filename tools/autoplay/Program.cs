@@ -6,42 +6,77 @@ var overrides = new Option<DirectoryInfo>("--content")
 {
     Description = "A folder of plain data files, arranged as content/ is, to play in place of the shipped ones.",
 };
-var command = new RootCommand("Plays the game, and reports its pacing against the targets. Fails if one is missed.")
+var habits = new Option<string[]>("--habits")
 {
-    seed,
-    overrides.AcceptExistingOnly(),
+    Description = $"The kinds of player, separated by commas: {string.Join(", ", Population.All.Select(member => member.Name))}.",
+    CustomParser = result =>
+        [.. result.Tokens.SelectMany(token => token.Value.Split(',', StringSplitOptions.RemoveEmptyEntries))],
+};
+var habit = new Option<string>("--habit") { Description = "Plays one kind of player here, and writes its row.", Hidden = true };
+var firstHour = new Option<bool>("--first-hour") { Description = "Plays only each player's first hour at the game." };
+var hoursLimit = new Option<double>("--hours-limit")
+{
+    Description = "Hours at the game after which a player who never leaves gives up.",
+    DefaultValueFactory = _ => 8 * 24,
+};
+var daysLimit = new Option<double>("--days-limit")
+{
+    Description = "Days on the clock after which a visiting player gives up.",
+    DefaultValueFactory = _ => 120,
+};
+var jobs = new Option<int>("--jobs")
+{
+    Description = "Players played at once.",
+    DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 2),
+};
+var output = new Option<DirectoryInfo>("--output")
+{
+    Description = "Where each player's timeline is written.",
+    DefaultValueFactory = _ => new("artifacts/autoplay"),
+};
+var command = new RootCommand(
+    "Plays the game as each kind of player at once, and prints the pacing of each against the targets. Exits with 1 when a "
+    + "target is missed, and with 3 when a player could not play.")
+{
+    seed, overrides.AcceptExistingOnly(), habits, habit, firstHour, hoursLimit, daysLimit, jobs, output,
 };
 
-command.SetAction(options =>
+command.SetAction(async (options, cancel) =>
 {
-    List<Target> targets =
-    [
-        .. PlayNewGame("Nonstop play",
-            player => [.. Pacing.FirstHour(player), .. Pacing.FirstTwoRuns(player), .. Pacing.Nonstop(player)]),
-        .. PlayNewGame("Four 15-minute visits a day", Pacing.Casual),
-        .. PlayNewGame(null, player => Pacing.Settler(player, lastPrestige: 1)),
-        .. PlayNewGame(null, player => Pacing.Settler(player, lastPrestige: 20)),
-    ];
-    Console.WriteLine($"Targets, seed {options.GetValue(seed)}");
-    targets.ForEach(Console.WriteLine);
-    return targets.TrueForAll(target => target.IsMet) ? 0 : 1;
-
-    // Only a game with a title has its timeline printed.
-    List<Target> PlayNewGame(string? title, Func<Player, List<Target>> measure)
+    var folder = options.GetValue(output)!;
+    folder.Create();
+    if (options.GetValue(habit) is { } name)
     {
-        using var game = new GameHarness(seed: options.GetValue(seed));
-        if (options.GetValue(overrides) is { } folder)
-            game.WithContent(folder.FullName);
-        var player = new Player(game.Launch());
-        var measured = measure(player);
-        if (title is null)
-            return measured;
-
-        Console.WriteLine($"{title}\n{"elapsed",12}{"played",12}  prestige  first");
-        foreach (var (kind, number, name, played, elapsed, prestige) in player.Timeline.Firsts)
-            Console.WriteLine($"{Target.Text(elapsed),12}{Target.Text(played),12}{prestige,10}  {kind} {number} {name}");
-        Console.WriteLine();
-        return measured;
+        var member = Population.Find(name) ?? throw new ArgumentException($"No such player: {name}");
+        var bounds = (TimeSpan.FromHours(options.GetValue(hoursLimit)), TimeSpan.FromDays(options.GetValue(daysLimit)));
+        var result = Playthrough.Play(
+            member, options.GetValue(seed), options.GetValue(overrides), options.GetValue(firstHour), bounds, folder);
+        await File.WriteAllTextAsync(Table.ResultPath(folder, name), Table.Serialise(result), cancel);
+        return 0;
     }
+
+    var chosen = options.GetValue(habits) is { Length: > 0 } names ? names : [.. Population.All.Select(member => member.Name)];
+    if (chosen.FirstOrDefault(choice => Population.Find(choice) is null) is { } unknown)
+    {
+        await Console.Error.WriteLineAsync($"No such player: {unknown}");
+        return 2;
+    }
+
+    List<string> passed =
+    [
+        "--seed", $"{options.GetValue(seed)}", "--hours-limit", $"{options.GetValue(hoursLimit)}",
+        "--days-limit", $"{options.GetValue(daysLimit)}", "--output", folder.FullName,
+    ];
+    if (options.GetValue(overrides) is { } content)
+        passed.AddRange(["--content", content.FullName]);
+    if (options.GetValue(firstHour))
+        passed.Add("--first-hour");
+    var results = await Table.PlayAll(chosen, passed, options.GetValue(jobs), folder, cancel);
+    var title = $"Pacing, seed {options.GetValue(seed)}{(options.GetValue(firstHour) ? ", first hour" : "")}";
+    Console.WriteLine(Table.Print(title, results, options.GetValue(firstHour)));
+    Console.WriteLine($"Timelines in {folder.FullName}");
+    if (results.Exists(result => result.Failed))
+        return 3;
+    return results.TrueForAll(result => result.Cells.Values.All(cell => cell.Met != false)) ? 0 : 1;
 });
-return command.Parse(args).Invoke();
+return await command.Parse(args).InvokeAsync();

@@ -19,9 +19,6 @@ internal sealed class Shop(Research research)
 
     private static readonly int[] bulkSteps = [10, 5];
 
-    /// <summary>Levels bought on each track, over all runs.</summary>
-    public Dictionary<EMineLevelType, int> LevelsBought { get; } = Enum.GetValues<EMineLevelType>().ToDictionary(t => t, _ => 0);
-
     public IEnumerable<Offer> Offers(ProductionPlan plan, double income)
     {
         foreach (var mine in GameData.mineManager.Data)
@@ -55,11 +52,10 @@ internal sealed class Shop(Research research)
     public static Offer Purchase(IPurchasable item, double gain) =>
         new(item.PurchaseCost, gain, () => GameData.transactionManager.Purchase(item));
 
-    private void Upgrade(Mine mine, EMineLevelType track)
+    private static void Upgrade(Mine mine, EMineLevelType track)
     {
         var pocketMoney = (double)GameData.transactionManager.Currency * BulkShare;
         var levels = bulkSteps.FirstOrDefault(step => (double)mine.GetMiningCostForLevels(step, track) <= pocketMoney, 1);
         mine.UpgradeLevels(levels, track);
-        LevelsBought[track] += levels;
     }
 }

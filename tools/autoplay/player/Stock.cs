@@ -27,6 +27,9 @@ internal static class Stock
         return wallet.Currency >= cost;
     }
 
+    /// <summary>Sells everything for sale but what is <paramref name="kept"/>.</summary>
+    public static void SellAll(Tally kept) => Sell(kept, 0);
+
     private static void Sell(Tally kept, double smallestStack)
     {
         foreach (var item in Items.Where(item => Spare(item, kept) * UnitValue(item) > smallestStack))
