@@ -58,6 +58,20 @@ public sealed class ShippedContentTests
         }
     }
 
+    [Theory]
+    [InlineData(1.0f, "makes level 2 worth no more than level 1")]
+    [InlineData(2.0f, "multiplies a sale at level 50 by")]
+    [InlineData(1.8f, "makes level 6")]
+    public void Prestige_levels_rise_and_stay_within_64_bits(float rise, string fault)
+    {
+        using var content = new GameHarness();
+        content.WithJson("Data/Prestige.json", prestige => prestige["valueIncrBase"] = rise);
+
+        var faults = ContentCheck.FaultsOf(content);
+
+        Assert.Contains(faults, found => found.StartsWith($"Data/Prestige.json: valueIncrBase: {fault}", StringComparison.Ordinal));
+    }
+
     /// <summary>Each list is the start of a level track, and only its last goal asks for what the others don't guarantee.</summary>
     [Theory]
     [InlineData("level 2: asks for gold_bar, which needs gold_ore", "unlock_mine_total,3", "collect_item,gold_bar,5")]
