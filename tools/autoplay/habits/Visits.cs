@@ -3,7 +3,10 @@ namespace DeepDrill.Autoplay;
 /// <summary>When a player prestiges.</summary>
 public enum EPrestige
 {
-    /// <summary>Once it is possible and no mine has come for a while: a quarter of the run, and at least a floor.</summary>
+    /// <summary>
+    /// Once it is possible and no mine has come for a while: a quarter of the run so far or of the run before, whichever is
+    /// longer, and at least a floor.
+    /// </summary>
     Stalled,
 
     /// <summary>At the first visit of each day, once it is possible and there is a mine or a level left to buy for.</summary>
@@ -74,12 +77,13 @@ public static class Schedules
     {
         if (!GameData.prestige.CanPrestige)
             return false;
-        var run = timeline.Runs[^1];
-        var (now, started, lastMine) = visiting
-            ? (timeline.Elapsed, run.Elapsed, run.Reached[^1].Elapsed)
-            : (timeline.Played, run.Played, run.Reached[^1].Played);
+        var runs = timeline.Runs;
+        TimeSpan Clock((TimeSpan Played, TimeSpan Elapsed) time) => visiting ? time.Elapsed : time.Played;
+        var now = Clock((timeline.Played, timeline.Elapsed));
+        var started = Clock((runs[^1].Played, runs[^1].Elapsed));
+        var before = runs.Count > 1 ? started - Clock((runs[^2].Played, runs[^2].Elapsed)) : TimeSpan.Zero;
         var floor = visiting ? visitingStall : nonstopStall;
-        return now - lastMine >= TimeSpan.FromTicks(Math.Max(floor.Ticks, (now - started).Ticks / 4));
+        return now - Clock(runs[^1].Reached[^1]) >= new[] { floor, (now - started) / 4, before / 4 }.Max();
     }
 
     /// <summary>With every mine bought, only a level that counts purchases is a reason to start over.</summary>

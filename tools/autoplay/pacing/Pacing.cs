@@ -197,9 +197,9 @@ public static class Pacing
     }
 
     /// <summary>From the third run on, the time each took to get back to the best mine of the run before, as its share.</summary>
-    private static Cell CatchUpCell(IReadOnlyList<Timeline.Run> runs, Func<(TimeSpan, TimeSpan), TimeSpan> clock, TimeSpan now)
+    internal static Cell CatchUpCell(IReadOnlyList<Timeline.Run> runs, Func<(TimeSpan, TimeSpan), TimeSpan> clock, TimeSpan now)
     {
-        (double Share, bool Back, int Run)? worst = null;
+        List<(bool Late, double Share, int Run)> measured = [];
         for (var k = 2; k < runs.Count; k++)
         {
             var (before, run) = (runs[k - 1], runs[k]);
@@ -211,21 +211,19 @@ public static class Pacing
                 : (TimeSpan?)null;
             if (back is null && k == runs.Count - 1 && stop - start <= length * CatchUpShare)
                 continue;
-            var share = (back ?? stop - start) / length;
-            if (worst is null || (worst.Value.Back && (back is null || share > worst.Value.Share)))
-                worst = (share, back is not null, k + 1);
+            measured.Add((back is null, (back ?? stop - start) / length, k + 1));
         }
 
-        return worst switch
-        {
-            null => new($"{runs.Count} runs", null),
-            { Back: false } miss => new($"never, run {miss.Run}", false),
-            var (share, _, run) => new($"{share:0%}, run {run}", share <= CatchUpShare),
-        };
+        if (measured.Count == 0)
+            return new($"{runs.Count} runs", null);
+
+        // A run that is not back yet has taken longer than its share so far, and is worse than any that is.
+        var (late, share, worst) = measured.Max();
+        return new($"{(late ? ">" : "")}{share:0%}, run {worst}", !late && share <= CatchUpShare);
     }
 
     /// <summary>The most finished runs in a row that bought no mine beyond the best of all runs before.</summary>
-    private static Cell NoNewMineCell(IReadOnlyList<Timeline.Run> runs)
+    internal static Cell NoNewMineCell(IReadOnlyList<Timeline.Run> runs)
     {
         var (best, streak, longest) = (0, 0, 0);
         for (var k = 0; k < runs.Count; k++)
@@ -241,7 +239,7 @@ public static class Pacing
     }
 
     /// <summary>Whether one who prestiges has more mines each day from the fifth on, and how much sooner it has all.</summary>
-    private static Cell VersusSettler(Result result, Result settler)
+    internal static Cell VersusSettler(Result result, Result settler)
     {
         var (mine, theirs) = (result.MostMinesByDay, settler.MostMinesByDay);
         int? behind = null;
@@ -268,15 +266,19 @@ public static class Pacing
     {
         var first = result.FirstPrestige / planner.FirstPrestige;
         if (isFloor)
-            return new($"{first:0.0}x", first <= 4);
+            return new(Times(first), first <= 4);
+        if (planner.LastMine is null)
+            return new($"{Times(first)}, planner short", null);
         var last = (result.LastMine ?? result.End) / planner.LastMine;
         var within = (double? ratio) => ratio >= 1 / 1.5 && ratio <= 1.5;
-        var text = $"{first:0.0}x, {(result.LastMine is null ? ">" : "")}{last:0.0}x";
+        var text = $"{Times(first)}, {(result.LastMine is null ? ">" : "")}{Times(last)}";
         return new(text, within(first) && result.LastMine is not null && within(last));
     }
 
     /// <summary>Every level, recipe, slot and tech on the graph, got without paying.</summary>
     public static bool OwnsEverything(Timeline timeline) => Owned(timeline).All(kind => kind.Owned == kind.Total);
+
+    private static string Times(double? ratio) => ratio is { } value ? $"{value:0.0}x" : "never";
 
     private static Cell OwnedCell(Timeline timeline)
     {
