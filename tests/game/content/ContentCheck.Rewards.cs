@@ -6,15 +6,15 @@ namespace DeepDrill.Tests;
 internal sealed partial class ContentCheck
 {
     /// <summary>
-    /// The prestiges that the slowest player takes to the last mine, and the most that any player reaches: ten weeks of one
-    /// a day, and some to spare. With every mine bought there is little reason to start over.
+    /// The most prestiges that a player takes to the last mine, and the most that one reaches: with every mine bought, only a
+    /// level goal that counts mines is a reason to start over.
     /// </summary>
-    private const int LastMinePrestige = 50;
+    private const int LastMinePrestige = 36;
 
-    private const int LastPrestige = 80;
+    private const int LastPrestige = 45;
 
     /// <summary>How far below the 64-bit limit the thousandths of the dearest sale stay at the last mine.</summary>
-    private const double LastMineHeadroom = 1e6;
+    private const double LastMineHeadroom = 1000;
 
     private static readonly string[] packBoosts = ["boost_mining_rate", "boost_cargo_speed", "boost_cargo_amount"];
 

@@ -60,8 +60,8 @@ public sealed class ShippedContentTests
 
     [Theory]
     [InlineData(1.0f, "makes level 2 worth no more than level 1")]
-    [InlineData(2.0f, "multiplies a sale at level 50 by")]
-    [InlineData(1.8f, "makes level 6")]
+    [InlineData(3.0f, "multiplies a sale at level 36 by")]
+    [InlineData(2.5f, "makes level 4")]
     public void Prestige_levels_rise_and_stay_within_64_bits(float rise, string fault)
     {
         using var content = new GameHarness();
