@@ -59,7 +59,7 @@ public sealed class PacingTests
             LastMine = TimeSpan.FromDays(12),
         };
 
-        Assert.Equal(new Cell(text, met), Pacing.VersusSettler(prestiging, settler));
+        Assert.Equal(new Cell(text, met), Comparison.VersusSettler(prestiging, settler));
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class PacingTests
         var prestiging = new Result { Habit = "p", MostMinesByDay = [5, 8, 10, 12, 14, 20], LastMine = TimeSpan.FromDays(5.5) };
         var settler = new Result { Habit = "s", MostMinesByDay = [5, 6, 7, 8, 9, 10, 11], End = TimeSpan.FromDays(7) };
 
-        Assert.Equal(new Cell("ahead, >1.3x", false), Pacing.VersusSettler(prestiging, settler));
+        Assert.Equal(new Cell("ahead, >1.3x", false), Comparison.VersusSettler(prestiging, settler));
     }
 
     private static TimeSpan Hours(double hours) => TimeSpan.FromHours(hours);

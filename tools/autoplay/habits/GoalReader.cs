@@ -5,8 +5,9 @@ namespace DeepDrill.Autoplay;
 
 /// <summary>
 /// Reads the level's goal on the top bar and buys what it names: the mine, the level, the slot, the recipe of the item to
-/// make and of its parts, or a level of a mine that digs the ore to collect; else the next mine, which opens more. It saves up for that while it costs at most three times
-/// what it has, and otherwise plays as the planner does. It sells everything while the goal counts revenue.
+/// make and of its parts, or a level of a mine that digs the ore to collect; else the next mine, which opens more. It saves
+/// up for that while it costs at most three times what it has, and otherwise plays as the planner does. It sells everything
+/// while the goal counts revenue.
 /// </summary>
 public sealed partial class GoalReader : IHabit
 {
