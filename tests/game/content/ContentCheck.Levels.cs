@@ -10,6 +10,12 @@ internal sealed partial class ContentCheck
     /// <summary>How many mines past the ones that it can count on a mine goal may ask for.</summary>
     private const int LongestMineStep = 3;
 
+    /// <summary>
+    /// Slots are bought again in every run, where they compete with the mines: one that costs a small share of the next
+    /// mine is bought on the way to it, whatever else the player saves for.
+    /// </summary>
+    private const int SlotShareOfNextMine = 10;
+
     private static readonly string[] factories = ["refined", "crafted"];
 
     private void LevelMeans()
@@ -78,7 +84,8 @@ internal sealed partial class ContentCheck
                     var had = stage.Slots[family];
                     level.Require(amount > had, "is met before it begins");
                     var price = slotPrices[family].Skip(had).Take((int)amount - had).Aggregate(BigInteger.Zero, BigInteger.Add);
-                    level.Require(price <= nextMine, $"asks for slots that cost {price}, more than the next mine's {nextMine}");
+                    level.Require(price * SlotShareOfNextMine <= nextMine,
+                        $"asks for slots that cost {price}, more than a tenth of the next mine's {nextMine}");
                     stage.Slots[family] = Math.Max(had, (int)amount);
                     break;
                 case "net_worth" or "collect_currency":

@@ -76,15 +76,15 @@ public sealed class ShippedContentTests
     [Theory]
     [InlineData("level 2: asks for gold_bar, which needs gold_ore", "unlock_mine_total,3", "collect_item,gold_bar,5")]
     [InlineData("level 3: asks for copper_wire before earlier goals guarantee the 1 crafted",
-        "unlock_mine_total,3", "refinery_total,1", "collect_item,copper_wire,5")]
-    [InlineData("level 6: asks for lantern before earlier goals guarantee the 3 refined",
-        "unlock_mine_total,4", "unlock_mine_total,6", "unlock_mine_total,8", "refinery_total,2", "crafter_total,2",
-        "collect_item,lantern,5")]
+        "unlock_mine_total,4", "refinery_total,1", "collect_item,copper_wire,5")]
+    [InlineData("level 7: asks for lantern before earlier goals guarantee the 3 refined",
+        "unlock_mine_total,4", "unlock_mine_total,6", "unlock_mine_total,8", "unlock_mine_total,11", "refinery_total,2",
+        "crafter_total,2", "collect_item,lantern,5")]
     [InlineData("level 2: asks for pocket_watch, whose recipes cost", "unlock_mine_total,4", "collect_item,pocket_watch,5")]
     [InlineData("level 1: asks for 5 mines where earlier goals guarantee 1", "unlock_mine_total,5")]
     [InlineData("level 2: is met before it begins", "unlock_mine_total,3", "unlock_mine_total,2")]
     [InlineData("level 4: is met before it begins",
-        "unlock_mine_total,4", "unlock_mine_total,6", "crafter_total,1", "crafter_total,1")]
+        "unlock_mine_total,4", "unlock_mine_total,7", "crafter_total,1", "crafter_total,1")]
     [InlineData("level 2: asks for slots that cost", "unlock_mine_total,3", "refinery_total,3")]
     [InlineData("level 2: asks for 1000000, more than the mines up to the next cost", "unlock_mine_total,3", "net_worth,1e6")]
     [InlineData("level 1: asks for 5000, more than the mines up to the next cost", "collect_currency,5000")]

@@ -4,9 +4,10 @@ using DeepDrill.Scenes;
 namespace DeepDrill.Autoplay;
 
 /// <summary>
-/// Reads the level's goal on the top bar and buys what it names: the mine, the level, the slot, or the recipe of the item
-/// to make and of its parts, else the next mine that opens them. It saves up for that while it costs at most three times
-/// what it has, and otherwise plays as the planner does. It sells everything while the goal counts revenue.
+/// Reads the level's goal on the top bar and buys what it names: the mine, the level, the slot, the recipe of the item to
+/// make and of its parts, or a level of a mine that digs the ore to collect; else the next mine, which opens more. It saves
+/// up for that while it costs at most three times what it has, and otherwise plays as the planner does. It sells everything
+/// while the goal counts revenue.
 /// </summary>
 public sealed partial class GoalReader : IHabit
 {
@@ -46,6 +47,12 @@ public sealed partial class GoalReader : IHabit
         }
 
         Ware? Find(EWare kind) => wares.Where(ware => ware.Kind == kind).MinBy(ware => ware.Cost);
+        if (Collected().Match(goal) is { Success: true } collected)
+        {
+            var ore = GameData.baseItemManager.Data.FirstOrDefault(item => item.DisplayName == collected.Groups["name"].Value);
+            var diggers = wares.Where(ware => ware.Kind == EWare.Level && ((Mine)ware.Of).ItemTypes.Contains(ore?.Id));
+            return diggers.MinBy(ware => ware.Cost) ?? Find(EWare.Mine);
+        }
         if (goal.StartsWith("Activate", StringComparison.Ordinal))
             return Find(EWare.Mine);
         if (goal.StartsWith("Upgrade", StringComparison.Ordinal))
@@ -58,23 +65,25 @@ public sealed partial class GoalReader : IHabit
         return null;
     }
 
-    /// <summary>The first locked recipe on the way to the item, or the slot or the mine that it waits for.</summary>
+    /// <summary>The first slot or recipe on the way to the item, parts first, or the mine that it waits for.</summary>
     private static Ware? Toward(ManufacturedItem item, List<Ware> wares)
     {
-        if (Chores.Families.First(family => family.Recipes.Data.Contains(item)).Slots is { CurrentLockIndex: 0 } slots)
-            return wares.Find(ware => ware.Of == slots);
         foreach (var input in item.ReqItems.Select(input => input.item).OfType<ManufacturedItem>())
         {
             if (Toward(input, wares) is { } part)
                 return part;
         }
-        if (item.IsUnlocked)
-            return null;
-        return wares.Find(ware => ware.Of == item) ?? wares.Find(ware => ware.Kind == EWare.Mine);
+
+        var slots = Chores.Families.First(family => family.Recipes.Data.Contains(item)).Slots;
+        var step = slots.CurrentLockIndex == 0 ? slots : item.IsUnlocked ? null : (object)item;
+        return step is null ? null : wares.Find(ware => ware.Of == step) ?? wares.Find(ware => ware.Kind == EWare.Mine);
     }
 
     [GeneratedRegex("^(Refine|Craft) [^ ]+ (?<name>.+)$")]
     private static partial Regex Made();
+
+    [GeneratedRegex("^Collect [^ ]+ (?<name>.+)$")]
+    private static partial Regex Collected();
 
     [GeneratedRegex("^Have [0-9]+ unlocked (?<family>refineries|crafters)$")]
     private static partial Regex Slots();

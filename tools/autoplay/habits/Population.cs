@@ -37,15 +37,15 @@ public static class Population
     public const string Goal = "goal";
 
     /// <summary>
-    /// The nonstop players, then the visitors: each visiting pattern with each prestige rule, for the sensible buyer and
-    /// for the one who levels only the newest mines.
+    /// The nonstop players, then the visitors: each visiting pattern with each prestige rule, for the sensible buyer, for
+    /// the one who levels only the newest mines and for the one who follows the goals.
     /// </summary>
     public static readonly IReadOnlyList<Member> All =
     [
         .. new[] { Planner, Cheapest, Newest3, NoFactory, Goal }.Select(
             buyer => new Member(buyer, buyer, null, EPrestige.Stalled)),
         .. from visits in new[] { Visits.FourOfFifteen, Visits.TwoOfTen }
-           from buyer in new[] { Planner, Newest3 }
+           from buyer in new[] { Planner, Newest3, Goal }
            from rule in Enum.GetValues<EPrestige>()
            select new Member(
                $"{visits.Name}-{rule.ToString().ToLowerInvariant()}{(buyer == Planner ? "" : $"-{buyer}")}", buyer, visits, rule),

@@ -3,7 +3,10 @@ namespace DeepDrill.Autoplay;
 /// <summary>When a player prestiges.</summary>
 public enum EPrestige
 {
-    /// <summary>Once it is possible and no mine has come for a while: a quarter of the run, and at least a floor.</summary>
+    /// <summary>
+    /// Once it is possible and no mine has come for a while: a quarter of the run so far or of the run before, whichever is
+    /// longer, and at least a floor.
+    /// </summary>
     Stalled,
 
     /// <summary>At the first visit of each day, once it is possible and there is a mine or a level left to buy for.</summary>
@@ -20,71 +23,4 @@ public sealed record Visits(string Name, TimeSpan Length, TimeSpan[] Gaps)
 
     public static readonly Visits TwoOfTen =
         new("2x10", TimeSpan.FromMinutes(10), [TimeSpan.FromHours(12), TimeSpan.FromHours(12)]);
-}
-
-/// <summary>How long a player stays at the game, and when they prestige. Each tells whether its goal was met in time.</summary>
-public static class Schedules
-{
-    private static readonly TimeSpan nonstopStall = TimeSpan.FromMinutes(15);
-    private static readonly TimeSpan visitingStall = TimeSpan.FromDays(1);
-
-    /// <summary>Never leaves, and prestiges when it has stalled.</summary>
-    /// <param name="limit">Time at the game.</param>
-    public static bool PlayNonstop(this Player player, TimeSpan limit, Func<bool> until)
-    {
-        var end = player.Timeline.Played + limit;
-        Func<bool> isDue = () => until() || HasStalled(player.Timeline, visiting: false);
-        while (player.Play(end - player.Timeline.Played, isDue) && !until())
-            player.Prestige();
-        return until();
-    }
-
-    /// <summary>
-    /// Comes for short visits. A visit may begin a new run once it has spent a fifth of its time on what the absence brought.
-    /// </summary>
-    /// <param name="limit">Time on the wall clock.</param>
-    public static bool PlayVisits(this Player player, Visits visits, EPrestige rule, TimeSpan limit, Func<bool> until)
-    {
-        var end = player.Timeline.Elapsed + limit;
-        for (var visit = 0; player.Timeline.Elapsed < end; visit = (visit + 1) % visits.Gaps.Length)
-        {
-            var start = player.Timeline.Played;
-            if (player.Play(visits.Length / 5, until))
-                return true;
-            var isDue = rule switch
-            {
-                EPrestige.Daily => visit == 0 && IsWorthStartingOver(),
-                EPrestige.Stalled => HasStalled(player.Timeline, visiting: true),
-                _ => false,
-            };
-            if (isDue)
-                player.Prestige();
-            if (player.Play(start + visits.Length - player.Timeline.Played, until))
-                return true;
-            player.Leave(visits.Gaps[visit] - visits.Length);
-        }
-        return false;
-    }
-
-    /// <summary>Four short visits a day, the first of which may start over.</summary>
-    public static bool PlayCasually(this Player player, TimeSpan limit, Func<bool> until) =>
-        player.PlayVisits(Visits.FourOfFifteen, EPrestige.Daily, limit, until);
-
-    private static bool HasStalled(Timeline timeline, bool visiting)
-    {
-        if (!GameData.prestige.CanPrestige)
-            return false;
-        var run = timeline.Runs[^1];
-        var (now, started, lastMine) = visiting
-            ? (timeline.Elapsed, run.Elapsed, run.Reached[^1].Elapsed)
-            : (timeline.Played, run.Played, run.Reached[^1].Played);
-        var floor = visiting ? visitingStall : nonstopStall;
-        return now - lastMine >= TimeSpan.FromTicks(Math.Max(floor.Ticks, (now - started).Ticks / 4));
-    }
-
-    /// <summary>With every mine bought, only a level that counts purchases is a reason to start over.</summary>
-    private static bool IsWorthStartingOver() =>
-        GameData.prestige.CanPrestige
-        && (GameData.mineManager.GetActiveMineCount() < GameData.mineManager.Data.Count
-            || GameData.playerLevel.CurrentReq is PlayerLevel.MineUnlock or PlayerLevel.UpgradeMine);
 }

@@ -41,7 +41,7 @@ public static class Pacing
         (IdleFirstHour, "< 2 min"), (SecondMine, "1-3 min"), (Refinery, "5-20 min"), (Delivery, "<= 20 s"),
         (Crafter, "25-60 min"), (Tracks, $">= {LeastTrackShare:0%} each"), (PrestigePossible, "2-5 h"),
         (SecondRun, $"<= {SecondRunShare:0%}"), (CatchUp, "<= 1/3 run"), (NoNewMine, "<= 1"), (VersusNever, "ahead d5+, 1.5x"),
-        (LastMine, "20h-4d/3-8w/4-10w"), (Prestiges, "15-50"), (NothingNew, "<= 3 h/3 d"), (OneGoal, "<= 1 h"),
+        (LastMine, "20h-4d/3-8w/4-10w"), (Prestiges, "15-50"), (NothingNew, "<= 3 h/3 d"), (OneGoal, "<= 1 h/1 d"),
         (VersusPlanner, "1.5x/floor 4x"), (IdleEver, "< 1 day"), (AllOwned, "all"),
     ];
 
@@ -63,7 +63,8 @@ public static class Pacing
     {
         player.Play(FromHours(1));
         var cells = Measure(Population.Find(Population.Planner)!, player, firstHourOnly: true).Cells;
-        return [.. cells.Select(cell => new Target(cell.Key, "", cell.Value.Text, cell.Value.Met != false))];
+        var goals = Columns.ToDictionary(column => column.Name, column => column.Goal);
+        return [.. cells.Select(cell => new Target(cell.Key, goals[cell.Key], cell.Value.Text, cell.Value.Met != false))];
     }
 
     /// <summary>The row of one kind of player, from its game so far.</summary>
@@ -120,8 +121,8 @@ public static class Pacing
 
         if (isPlanner && runs is [var first, var second, ..] && first.PrestigePossible is { } one)
         {
-            var again = second.PrestigePossible - second.Played;
-            cells[SecondRun] = new($"{again / one:0%}", again / one <= SecondRunShare);
+            var share = (second.PrestigePossible - second.Played) / one;
+            cells[SecondRun] = new(share is null ? "never" : $"{share:0%}", share <= SecondRunShare);
         }
 
         if (member.Prestige != EPrestige.Never && !member.IsFloor)
@@ -167,29 +168,6 @@ public static class Pacing
         return result;
     }
 
-    /// <summary>Fills in the columns that compare one kind of player with another.</summary>
-    public static void Compare(IReadOnlyList<Result> results)
-    {
-        var byHabit = results.ToDictionary(result => result.Habit);
-        var planner = byHabit.GetValueOrDefault(Population.Planner);
-        foreach (var result in results)
-        {
-            var member = Population.Find(result.Habit)!;
-            if (member.Settler is { } name)
-            {
-                result.Cells[VersusNever] = byHabit.TryGetValue(name, out var settler)
-                    ? VersusSettler(result, settler)
-                    : new("no settler", null);
-            }
-
-            if (member.Name is Population.Cheapest or Population.NoFactory)
-            {
-                result.Cells[VersusPlanner] =
-                    planner is null ? new("no planner", null) : VersusPlannerCell(result, planner, member.IsFloor);
-            }
-        }
-    }
-
     private static Cell Between(TimeSpan? measured, TimeSpan? least, TimeSpan? most)
     {
         var target = Target.Between("", measured, least, most);
@@ -197,9 +175,9 @@ public static class Pacing
     }
 
     /// <summary>From the third run on, the time each took to get back to the best mine of the run before, as its share.</summary>
-    private static Cell CatchUpCell(IReadOnlyList<Timeline.Run> runs, Func<(TimeSpan, TimeSpan), TimeSpan> clock, TimeSpan now)
+    internal static Cell CatchUpCell(IReadOnlyList<Timeline.Run> runs, Func<(TimeSpan, TimeSpan), TimeSpan> clock, TimeSpan now)
     {
-        (double Share, bool Back, int Run)? worst = null;
+        List<(bool Late, double Share, int Run)> measured = [];
         for (var k = 2; k < runs.Count; k++)
         {
             var (before, run) = (runs[k - 1], runs[k]);
@@ -211,21 +189,19 @@ public static class Pacing
                 : (TimeSpan?)null;
             if (back is null && k == runs.Count - 1 && stop - start <= length * CatchUpShare)
                 continue;
-            var share = (back ?? stop - start) / length;
-            if (worst is null || (worst.Value.Back && (back is null || share > worst.Value.Share)))
-                worst = (share, back is not null, k + 1);
+            measured.Add((back is null, (back ?? stop - start) / length, k + 1));
         }
 
-        return worst switch
-        {
-            null => new($"{runs.Count} runs", null),
-            { Back: false } miss => new($"never, run {miss.Run}", false),
-            var (share, _, run) => new($"{share:0%}, run {run}", share <= CatchUpShare),
-        };
+        if (measured.Count == 0)
+            return new(runs.Count == 1 ? "1 run" : $"{runs.Count} runs", null);
+
+        // A run that is not back yet has taken longer than its share so far, and is worse than any that is.
+        var (late, share, worst) = measured.Max();
+        return new($"{(late ? ">" : "")}{share:0%}, run {worst}", !late && share <= CatchUpShare);
     }
 
     /// <summary>The most finished runs in a row that bought no mine beyond the best of all runs before.</summary>
-    private static Cell NoNewMineCell(IReadOnlyList<Timeline.Run> runs)
+    internal static Cell NoNewMineCell(IReadOnlyList<Timeline.Run> runs)
     {
         var (best, streak, longest) = (0, 0, 0);
         for (var k = 0; k < runs.Count; k++)
@@ -238,41 +214,6 @@ public static class Pacing
             longest = Math.Max(longest, streak);
         }
         return new($"{longest}", longest <= 1);
-    }
-
-    /// <summary>Whether one who prestiges has more mines each day from the fifth on, and how much sooner it has all.</summary>
-    private static Cell VersusSettler(Result result, Result settler)
-    {
-        var (mine, theirs) = (result.MostMinesByDay, settler.MostMinesByDay);
-        int? behind = null;
-        for (var day = 4; day < Math.Max(mine.Length, theirs.Length); day++)
-        {
-            var (own, other) = (mine[Math.Min(day, mine.Length - 1)], theirs[Math.Min(day, theirs.Length - 1)]);
-            if (result.LastMine is not null && day >= mine.Length - 1)
-                break;
-            if (own <= other)
-            {
-                behind = day + 1;
-                break;
-            }
-        }
-
-        if (result.LastMine is not { } last)
-            return new($"{(behind is null ? "ahead" : $"day {behind}")}, no last mine", false);
-        var factor = (settler.LastMine ?? settler.End) / last;
-        var text = $"{(behind is null ? "ahead" : $"day {behind}")}, {(settler.LastMine is null ? ">" : "")}{factor:0.0}x";
-        return new(text, behind is null && factor >= 1.5);
-    }
-
-    private static Cell VersusPlannerCell(Result result, Result planner, bool isFloor)
-    {
-        var first = result.FirstPrestige / planner.FirstPrestige;
-        if (isFloor)
-            return new($"{first:0.0}x", first <= 4);
-        var last = (result.LastMine ?? result.End) / planner.LastMine;
-        var within = (double? ratio) => ratio >= 1 / 1.5 && ratio <= 1.5;
-        var text = $"{first:0.0}x, {(result.LastMine is null ? ">" : "")}{last:0.0}x";
-        return new(text, within(first) && result.LastMine is not null && within(last));
     }
 
     /// <summary>Every level, recipe, slot and tech on the graph, got without paying.</summary>

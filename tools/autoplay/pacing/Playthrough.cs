@@ -47,6 +47,13 @@ public static class Playthrough
             var held = goal.Done is { } done ? Target.Text(done.Played - goal.Shown.Played) : "open";
             text.AppendLine($"{Target.Text(goal.Shown.Elapsed),12}{held,12}  {goal.Level} {goal.Text}");
         }
+        text.AppendLine().AppendLine("levels at the end, rate/speed/amount");
+        foreach (var mine in GameData.mineManager.Data.Where(mine => mine.MineState == EMineState.Active))
+        {
+            var levels = Enum.GetValues<Mine.EMineLevelType>().Select(track => mine.GetLevel(track));
+            text.AppendLine($"{string.Join("/", levels),12}  {mine.DisplayName}");
+        }
+
         text.AppendLine();
         foreach (var (column, cell) in result.Cells)
             text.AppendLine($"{column,-20}{cell}");

@@ -34,7 +34,7 @@ public static class Table
                 slots.Release();
             }
         }));
-        Pacing.Compare(results);
+        Comparison.Fill(results);
         return [.. results];
     }
 
@@ -82,13 +82,15 @@ public static class Table
         if (process.ExitCode == 0 && File.Exists(path))
             return JsonSerializer.Deserialize<Result>(await File.ReadAllTextAsync(path, cancel))!;
 
-        var lines = $"{await output}{await errors}".Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        // An unhandled error begins with its message; the stack that follows says little about the data.
+        await output;
+        var lines = (await errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         return new()
         {
             Habit = habit,
             Failed = true,
             Cells = { [Pacing.Columns[0].Name] = new($"failed with {process.ExitCode}", false) },
-            Notes = [.. lines.TakeLast(5)],
+            Notes = [.. lines.Take(2)],
         };
     }
 }
