@@ -5,8 +5,16 @@ namespace DeepDrill.Tests;
 // Plugins, prestige, player levels, rewards and the store.
 internal sealed partial class ContentCheck
 {
-    /// <summary>More than half a year of daily prestiges.</summary>
-    private const int PrestigeLevelsChecked = 200;
+    /// <summary>
+    /// The most prestiges that a player takes to the last mine, and the most that one reaches: with every mine bought, only a
+    /// level goal that counts mines is a reason to start over.
+    /// </summary>
+    private const int LastMinePrestige = 36;
+
+    private const int LastPrestige = 45;
+
+    /// <summary>How far below the 64-bit limit the thousandths of the dearest sale stay at the last mine.</summary>
+    private const double LastMineHeadroom = 1000;
 
     private static readonly string[] packBoosts = ["boost_mining_rate", "boost_cargo_speed", "boost_cargo_amount"];
 
@@ -45,11 +53,16 @@ internal sealed partial class ContentCheck
             file.At("mineUnlockedCount").Require(Number<int>(json["mineUnlockedCount"]) <= mines.Count, "is too many mines");
             var (rise, exponent) = (Number<float>(json["valueIncrBase"]), Number<float>(json["valueIncrExp"]));
 
-            // As a sale sees it: in whole thousandths, which saturate at 64 bits.
-            var worths = Enumerable.Range(0, PrestigeLevelsChecked)
-                .Select(step => RationalMultiply.MulBint(1000, 1 + MathF.Pow(rise, exponent * step))).ToList();
-            var flat = Enumerable.Range(1, worths.Count - 1).FirstOrDefault(step => worths[step] <= worths[step - 1]);
-            file.At("valueIncrBase").Require(flat == 0, $"makes level {flat + 1} worth no more than level {flat}");
+            // As a sale sees it: in whole thousandths, which saturate at 64 bits, with the strongest value techs. The first
+            // prestige doubles sell values whatever the data says.
+            var techs = 1 + new[] { "base_item_value", "refined_item_value", "crafted_item_value" }.Max(TechTotal);
+            var worths = Enumerable.Range(0, LastPrestige + 1)
+                .Select(level => level < 2 ? level : MathF.Pow(rise, exponent * (level - 1)))
+                .Select(increase => RationalMultiply.MulBint(1000, techs * (1 + increase))).ToList();
+            var flat = Enumerable.Range(1, LastPrestige).FirstOrDefault(level => worths[level] <= worths[level - 1]);
+            file.At("valueIncrBase").Require(flat == 0, $"makes level {flat} worth no more than level {flat - 1}");
+            file.At("valueIncrBase").Require((double)worths[LastMinePrestige] <= long.MaxValue / LastMineHeadroom,
+                $"multiplies a sale at level {LastMinePrestige} by {worths[LastMinePrestige]} thousandths, too near 64 bits");
         });
     }
 

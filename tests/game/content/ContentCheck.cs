@@ -41,6 +41,7 @@ internal sealed partial class ContentCheck
         check.TechGraph();
         check.Prestige();
         check.PlayerLevels();
+        check.LevelMeans();
         check.DailyReward();
         check.Products();
         check.Offers();

@@ -58,6 +58,52 @@ public sealed class ShippedContentTests
         }
     }
 
+    [Theory]
+    [InlineData(1.0f, "makes level 2 worth no more than level 1")]
+    [InlineData(3.0f, "multiplies a sale at level 36 by")]
+    [InlineData(2.5f, "makes level 4")]
+    public void Prestige_levels_rise_and_stay_within_64_bits(float rise, string fault)
+    {
+        using var content = new GameHarness();
+        content.WithJson("Data/Prestige.json", prestige => prestige["valueIncrBase"] = rise);
+
+        var faults = ContentCheck.FaultsOf(content);
+
+        Assert.Contains(faults, found => found.StartsWith($"Data/Prestige.json: valueIncrBase: {fault}", StringComparison.Ordinal));
+    }
+
+    /// <summary>Each list is the start of a level track, and only its last goal asks for what the others don't guarantee.</summary>
+    [Theory]
+    [InlineData("level 2: asks for gold_bar, which needs gold_ore", "unlock_mine_total,3", "collect_item,gold_bar,5")]
+    [InlineData("level 3: asks for copper_wire before earlier goals guarantee the 1 crafted",
+        "unlock_mine_total,4", "refinery_total,1", "collect_item,copper_wire,5")]
+    [InlineData("level 7: asks for lantern before earlier goals guarantee the 3 refined",
+        "unlock_mine_total,4", "unlock_mine_total,6", "unlock_mine_total,8", "unlock_mine_total,11", "refinery_total,2",
+        "crafter_total,2", "collect_item,lantern,5")]
+    [InlineData("level 2: asks for pocket_watch, whose recipes cost", "unlock_mine_total,4", "collect_item,pocket_watch,5")]
+    [InlineData("level 1: asks for 5 mines where earlier goals guarantee 1", "unlock_mine_total,5")]
+    [InlineData("level 2: is met before it begins", "unlock_mine_total,3", "unlock_mine_total,2")]
+    [InlineData("level 4: is met before it begins",
+        "unlock_mine_total,4", "unlock_mine_total,7", "crafter_total,1", "crafter_total,1")]
+    [InlineData("level 2: asks for slots that cost", "unlock_mine_total,3", "refinery_total,3")]
+    [InlineData("level 2: asks for 1000000, more than the mines up to the next cost", "unlock_mine_total,3", "net_worth,1e6")]
+    [InlineData("level 1: asks for 5000, more than the mines up to the next cost", "collect_currency,5000")]
+    public void Each_goal_asks_only_for_what_earlier_goals_guarantee(string fault, params string[] goals)
+    {
+        Assert.Contains(LevelFaults(goals), found => found.StartsWith(fault, StringComparison.Ordinal));
+        Assert.Empty(LevelFaults(goals[..^1]));
+
+        static List<string> LevelFaults(string[] goals)
+        {
+            using var content = new GameHarness();
+            content.WithJson("Data/PlayerLevels.json", levels => levels["level_req"] = new JsonArray(
+                [.. goals.Select(goal => JsonValue.Create(goal))]));
+            const string prefix = "Data/PlayerLevels.json: ";
+            return [.. ContentCheck.FaultsOf(content).Where(found => found.StartsWith(prefix + "level ", StringComparison.Ordinal))
+                .Select(found => found[prefix.Length..])];
+        }
+    }
+
     [Fact]
     public void The_first_hour_meets_its_pacing_targets()
     {
