@@ -47,6 +47,14 @@ public static class UIContent
         parts.RemoveRange(kept, parts.Count - kept);
     }
 
+    /// <summary>What a turning object may cover at any angle, so that what avoids it need not move as it turns.</summary>
+    private static Rect AnyTurn(Rect bounds, Matrix3x2 toScreen)
+    {
+        var (across, up) = (new Vector2(toScreen.M11, toScreen.M12), new Vector2(toScreen.M21, toScreen.M22));
+        var scale = new Vector2(across.Length(), up.Length());
+        return Rect.Around(Vector2.Transform(bounds.Center, toScreen), new((bounds.Size * scale).Length()));
+    }
+
     private static void Clear()
     {
         layers.Clear();
@@ -118,7 +126,7 @@ public static class UIContent
         if (blocks && state.BlocksPointer && !seen.IsEmpty)
             blockers.Add((node, seen, blockers.Count + parts.Count));
         if (!state.InControl && (isControl || shows) && !seen.IsEmpty)
-            Add(new(node, seen, isControl));
+            Add(new(node, node.LocalRotation == 0 ? seen : AnyTurn(bounds, toScreen).Intersect(clip), isControl));
         else if (!state.InControl && text?.TextScreenBounds().Intersect(clip) is { IsEmpty: false } lines)
             Add(new(node, lines, TakesPointer: false));
         if (!state.InControl && scroll is { CanScroll: true }

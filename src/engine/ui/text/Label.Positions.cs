@@ -31,8 +31,10 @@ public sealed partial class Label
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         for (var line = 0; line < lines.Count; line++)
         {
-            var area = StretchOnLine(line, lines[line].Start, lines[line].End, bounds);
-            (min, max) = (Vector2.Min(min, area.Min), Vector2.Max(max, area.Max));
+            var corner = LineCorner(line, bounds.Size);
+            var (left, top) = (bounds.Min.X + corner.X, bounds.Max.Y - corner.Y);
+            min = Vector2.Min(min, new(left, top - LineHeight));
+            max = Vector2.Max(max, new(left + (lines[line].Width * fittedSize), top));
         }
 
         return new Rect(min, max).Transform(Rect.ToScreen);
