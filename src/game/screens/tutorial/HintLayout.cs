@@ -2,9 +2,9 @@ namespace DeepDrill.Screens;
 
 /// <summary>
 /// Finds where a hint's arrow and bubble may stand: beside their target, on the screen, and over no control, text, picture or
-/// list but the target's own. It tries the target's four sides, its preferred one first, with the bubble slid along each as
-/// far as it must; then its corners; then the sides again, with the arrow ever further out, as long as no other control lies
-/// between it and the target to take its point. All in UI units.
+/// list but the target's own. It tries the target's four sides, its preferred one first, with the bubble beyond the arrow and
+/// slid across as far as it must, or else at the arrow's side; then the target's corners; then the sides again, with the arrow
+/// ever further out, as long as no other control lies between it and the target to take its point. All in UI units.
 /// </summary>
 internal sealed class HintLayout
 {
@@ -32,7 +32,7 @@ internal sealed class HintLayout
     private readonly List<(Rect Area, bool TakesPointer)> obstacles = [];
 
     /// <param name="Direction">The unit step from the target to the arrow.</param>
-    /// <param name="Arrow">The middle of the arrow at the top of its nod, the nearest it comes to the target.</param>
+    /// <param name="Arrow">The middle of the arrow where its nod begins, the nearest it comes to the target.</param>
     public readonly record struct Placement(Vector2 Direction, Vector2 Arrow, Rect Bubble);
 
     /// <summary>Takes stock of what the screen shows under the layer of the given sort order.</summary>
@@ -144,9 +144,7 @@ internal sealed class HintLayout
         {
             var isNearer = best is null || MathF.Abs(middle - rest[other]) < MathF.Abs(best.Value - rest[other]);
             if (middle >= low && middle <= high && isNearer && !HitsObstacle(BubbleAt(middle)))
-            {
                 best = middle;
-            }
         }
 
         if (best is { } found)
