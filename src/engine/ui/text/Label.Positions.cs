@@ -21,6 +21,25 @@ public sealed partial class Label
         return null;
     }
 
+    /// <summary>What the lines of text cover, in screen points; empty for no text. Only meaningful on a screen canvas.</summary>
+    public Rect TextScreenBounds()
+    {
+        var bounds = FittedBounds();
+        if (lines.Count == 0)
+            return default;
+
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var line = 0; line < lines.Count; line++)
+        {
+            var corner = LineCorner(line, bounds.Size);
+            var (left, top) = (bounds.Min.X + corner.X, bounds.Max.Y - corner.Y);
+            min = Vector2.Min(min, new(left, top - LineHeight));
+            max = Vector2.Max(max, new(left + (lines[line].Width * fittedSize), top));
+        }
+
+        return new Rect(min, max).Transform(Rect.ToScreen);
+    }
+
     /// <summary>The rectangle's bounds, with the lines brought up to date for them.</summary>
     internal Rect FittedBounds()
     {

@@ -19,15 +19,19 @@ internal sealed class UIControlHint(string text, Vector2 side, Func<ISceneNode?>
 
         var area = InUIUnits(target.Rect.ScreenBounds);
         if (target.GetInParents<ScrollView>() is not { } list)
-            return IsUncovered(target, area.Center) ? new(HintSpot.EKind.Control, area, side) : null;
+            return IsUncovered(target, area.Center) ? new(HintSpot.EKind.Control, area, side) { Target = target } : null;
 
         var view = InUIUnits(list.Viewport.ScreenBounds);
         var inner = view.Inflate(-ListMargin);
         if (inner.Contains(area.Center))
-            return IsUncovered(target, area.Center) ? new(HintSpot.EKind.Control, area.Intersect(view), side) : null;
+        {
+            return IsUncovered(target, area.Center)
+                ? new(HintSpot.EKind.Control, area.Intersect(view), side) { Target = target }
+                : null;
+        }
 
         var edge = HintSpot.AtEdge(inner, area.Center);
-        return IsUncovered(list.Owner, edge.Area.Center) ? edge : null;
+        return IsUncovered(list.Owner, edge.Area.Center) ? edge with { Target = list.Owner } : null;
     }
 
     private static bool IsUncovered(SceneObject target, Vector2 point) => UIAt(point)?.IsWithin(target) ?? false;

@@ -6,13 +6,7 @@ internal sealed class UIHintView : UIComponent
     public const float ArrowSize = 64;
 
     private const float RingGap = 6;
-    private const float ArrowGap = 10;
-    private const float NodDepth = 12;
     private const float NodsPerSecond = 1.1f;
-    private const float ScreenGap = 16;
-
-    /// <summary>From the target's edge to the bubble's.</summary>
-    private const float Reach = ArrowGap + ArrowSize + NodDepth + 4;
 
     internal CanvasGroup fade = null!;
     internal SceneObject ring = null!;
@@ -27,7 +21,26 @@ internal sealed class UIHintView : UIComponent
 
     public void SetText(string text) => bubbleText.Text = noteText.Text = text;
 
-    public void Show(HintSpot spot, float opacity)
+    /// <summary>The size of the bubble that would hold the text. It leaves the text in the bubble.</summary>
+    public Vector2 BubbleSize(string text)
+    {
+        bubbleText.Text = text;
+        var width = bubble.Rect.PreferredWidth;
+        return new(width, bubble.Rect.PreferredHeight(width));
+    }
+
+    /// <summary>Where the note would stand, in UI units. It leaves the text in the note.</summary>
+    public Rect NoteArea(HintSpot spot, string text)
+    {
+        noteText.Text = text;
+        var width = note.Rect.PreferredWidth;
+        var size = new Vector2(width, note.Rect.PreferredHeight(width));
+        var foot = spot.Area.Center;
+        return new(foot - (size * new Vector2(0.5f, 0)), foot + (size * new Vector2(0.5f, 1)));
+    }
+
+    /// <param name="placement">Where the arrow and bubble stand; unused for a note.</param>
+    public void Show(HintSpot spot, HintLayout.Placement placement, float opacity)
     {
         var isNote = spot.Kind == HintSpot.EKind.Note;
         fade.Opacity = opacity;
@@ -37,44 +50,16 @@ internal sealed class UIHintView : UIComponent
         note.SetActive(isNote);
         Rect.LayOutNow();
         if (isNote)
-            note.Rect.AnchoredPosition = spot.Area.Center;
-        else
-            PointAt(spot);
-    }
-
-    private static Vector2 Beside(Rect area, Vector2 side, float distance) =>
-        area.Center + (side * ((area.Size / 2) + new Vector2(distance)));
-
-    private void PointAt(HintSpot spot)
-    {
-        (ring.Rect.AnchoredPosition, ring.Rect.SizeDelta) = (spot.Area.Center, spot.Area.Inflate(RingGap).Size);
-
-        var side = ChooseSide(spot);
-        var heading = spot.Kind == HintSpot.EKind.Edge ? spot.Heading : -side;
-        var nod = NodDepth * (float)Math.Abs(Math.Sin(Clock.Time * NodsPerSecond * Math.PI));
-        arrow.Rect.AnchoredPosition = Beside(spot.Area, side, ArrowGap + (ArrowSize / 2) + nod);
-        arrow.LocalRotation = float.RadiansToDegrees(MathF.Atan2(heading.X, -heading.Y));
-        bubble.Rect.AnchoredPosition = BubbleAt(spot.Area, side).Center;
-    }
-
-    /// <summary>The first side on which the screen's edge does not push the bubble back onto the arrow.</summary>
-    private Vector2 ChooseSide(HintSpot spot)
-    {
-        var across = new Vector2(spot.Side.Y, spot.Side.X);
-        foreach (var side in (ReadOnlySpan<Vector2>)[spot.Side, -spot.Side, across])
         {
-            if (!BubbleAt(spot.Area, side).Overlaps(spot.Area.Inflate(Reach - 1)))
-                return side;
+            note.Rect.AnchoredPosition = spot.Area.Center;
+            return;
         }
 
-        return -across;
-    }
-
-    private Rect BubbleAt(Rect area, Vector2 side)
-    {
-        var half = bubble.Rect.Size / 2;
-        var margin = half + new Vector2(ScreenGap);
-        var center = Vector2.Clamp(Beside(area, side, Reach) + (side * half), margin, Screen.UISize - margin);
-        return new(center - half, center + half);
+        (ring.Rect.AnchoredPosition, ring.Rect.SizeDelta) = (spot.Area.Center, spot.Area.Inflate(RingGap).Size);
+        var heading = spot.Kind == HintSpot.EKind.Edge ? spot.Heading : -placement.Direction;
+        var nod = HintLayout.NodDepth * (float)Math.Abs(Math.Sin(Clock.Time * NodsPerSecond * Math.PI));
+        arrow.Rect.AnchoredPosition = placement.Arrow + (placement.Direction * nod);
+        arrow.LocalRotation = float.RadiansToDegrees(MathF.Atan2(heading.X, -heading.Y));
+        bubble.Rect.AnchoredPosition = placement.Bubble.Center;
     }
 }

@@ -74,7 +74,7 @@ public sealed class TutorialTests : IDisposable
         Assert.Null(player.Look());
 
         game.Click("Continue");
-        game.OpenTab(PanelNames.TechTree);
+        game.OpenTab(PanelNames.Store);
         player.FollowHints(until: OpenStock);
         Assert.Equal(["Close this", BuyMine], player.Followed);
     }

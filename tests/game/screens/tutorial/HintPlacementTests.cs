@@ -1,0 +1,73 @@
+using DeepDrill.Screens;
+
+namespace DeepDrill.Tests;
+
+/// <summary>
+/// The shipped game's three tutorials, played through by clicks at the sizes that players use. Before each step is followed,
+/// every panel is opened in turn; whatever hint then shows must cover nothing but its target.
+/// </summary>
+public sealed class HintPlacementTests
+{
+    private static readonly string[] panels =
+    [
+        PanelNames.Mine, PanelNames.Inventory, PanelNames.Production, PanelNames.TechTree, PanelNames.Boosters,
+        PanelNames.DailyReward, PanelNames.Store, PanelNames.Statistics, PanelNames.Settings,
+    ];
+
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void No_hint_covers_more_than_its_target_whichever_panel_is_open(int width, int height)
+    {
+        using var game = new GameHarness(withScreens: true).Launch();
+        game.Resize(width, height);
+        var player = new Newcomer(game);
+        var seen = new HashSet<string?>();
+
+        player.FollowHints(aside: LookIntoEveryPanel);
+        game.StayMinimised(TimeSpan.FromSeconds(2));
+        game.PassGreeting();
+        player.FollowHints(aside: LookIntoEveryPanel);
+        foreach (var purchase in new IPurchasable[] { GameData.refinedSlotCosts, MineAt(1), UIRefineryTooltips.FirstRecipe })
+        {
+            game.SaveUpFor(purchase.PurchaseCost);
+            player.FollowHints(aside: LookIntoEveryPanel);
+        }
+
+        Assert.True(GameData.toolTips is { LevelUp: true, PluginUpgrade: true, StartRefining: true });
+        Assert.Contains("Close this", seen);
+
+        // Newcomer.Look checks whatever shows. Only a hint that stands in the world is looked at beside every panel, since
+        // opening a panel closes the one that the player is in.
+        void LookIntoEveryPanel()
+        {
+            if (panels.Any(HUD.Instance.IsPanelActive))
+                return;
+
+            foreach (var panel in panels)
+            {
+                Open(panel);
+                seen.Add(player.Look());
+                if (panel == PanelNames.TechTree)
+                {
+                    game.Find("TechTreePanel").GetInChildren<UITechTree>()!.ShowPrestigeDetailPanel();
+                    seen.Add(player.Look());
+                }
+
+                HUD.Instance.CloseActivePanel();
+            }
+
+            game.Run(0.5);
+        }
+
+        void Open(string panel)
+        {
+            if (panel != PanelNames.Mine)
+                game.OpenPanel(panel);
+            else if (MineAt(0).MineState == EMineState.Active)
+                game.OpenMine(0);
+        }
+    }
+}
