@@ -74,12 +74,15 @@ public sealed partial class GameHarness
         File.WriteAllBytes(path ?? SavePath, Encipher(Edit(Fields.Json(ReadSave(path)), edit)));
 
     /// <summary>Makes every write to the save fail as on a full disk, or work again.</summary>
-    public void FailSaves(bool failing = true)
+    public void FailSaves(bool failing = true) => FailWrites(SavePath, failing);
+
+    /// <summary>Makes every write to that one file fail as on a full disk, or work again.</summary>
+    public void FailWrites(string file, bool failing = true)
     {
-        var save = SavePath;
+        var refused = Path.GetFullPath(file);
         BeforeWriteStep = (_, path) =>
         {
-            if (failing && Path.GetFullPath(path) == save)
+            if (failing && Path.GetFullPath(path) == refused)
                 throw new IOException("No space left on device");
         };
     }

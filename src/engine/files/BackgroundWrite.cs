@@ -1,15 +1,28 @@
 namespace DeepDrill.Engine;
 
-/// <summary>Keeps a write that waits for the disk off the frames. One runs at a time, and shutting down waits for it.</summary>
-public static class BackgroundWrite
+/// <summary>
+/// Keeps writes that wait for the disk off the frames. Each owner has a lane of its own, which runs one write at a time, so
+/// that a slow file holds up no other. Shutting down waits for every lane.
+/// </summary>
+public sealed class BackgroundWrite
 {
-    private static Task running = Task.CompletedTask;
+    private static readonly List<BackgroundWrite> lanes = [];
 
-    /// <summary>Does nothing while the disk is still busy with the last one.</summary>
-    /// <param name="write">May run on another thread, and must handle its own file errors.</param>
-    public static void StartIfIdle(Action write)
+    private Task running = Task.CompletedTask;
+
+    public BackgroundWrite()
     {
-        if (!running.IsCompleted)
+        lock (lanes)
+            lanes.Add(this);
+    }
+
+    public bool IsIdle => running.IsCompleted;
+
+    /// <summary>Does nothing while the disk is still busy with the last write of this lane.</summary>
+    /// <param name="write">May run on another thread, and must handle its own file errors.</param>
+    public void StartIfIdle(Action write)
+    {
+        if (!IsIdle)
             return;
 
         Finish();
@@ -19,8 +32,8 @@ public static class BackgroundWrite
             write();
     }
 
-    /// <summary>Waits until the running write has ended. Call it before touching that write's file.</summary>
-    public static void Finish()
+    /// <summary>Waits until the lane's running write has ended. Call it before touching that write's file.</summary>
+    public void Finish()
     {
         try
         {
@@ -32,5 +45,14 @@ public static class BackgroundWrite
         }
 
         running = Task.CompletedTask;
+    }
+
+    internal static void FinishAll()
+    {
+        BackgroundWrite[] all;
+        lock (lanes)
+            all = [.. lanes];
+        foreach (var lane in all)
+            lane.Finish();
     }
 }

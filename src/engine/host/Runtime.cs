@@ -64,7 +64,7 @@ public static class Runtime
             Input.CancelPresses();
 
         Scene.NotifyBackground(inBackground);
-        Preferences.Flush();
+        Preferences.FlushNow();
         Clock.SkipToNow();
     }
 
@@ -72,14 +72,14 @@ public static class Runtime
     public static void Quit()
     {
         Scene.NotifyQuit();
-        Preferences.Flush();
+        Preferences.FlushNow();
         Shutdown();
     }
 
     /// <summary>Stops without a word to the scene, as a killed process would, and clears all static state.</summary>
     public static void Shutdown()
     {
-        BackgroundWrite.Finish();
+        BackgroundWrite.FinishAll();
 
         // A reset may touch a class for the first time, which registers one more.
         for (var i = 0; i < resets.Count; i++)

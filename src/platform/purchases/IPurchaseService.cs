@@ -13,8 +13,12 @@ public interface IPurchaseService
     /// <summary>Whether the product was ordered but its payment has not arrived yet.</summary>
     bool IsPurchaseDeferred(Product product);
 
-    /// <summary>Closes a purchase that was answered <see cref="EPurchaseProcessingResult.Pending"/>.</summary>
-    void ConfirmPendingPurchase(Purchase purchase);
+    /// <summary>
+    /// Closes a purchase that was answered <see cref="EPurchaseProcessingResult.Pending"/>, also while that answer is being
+    /// given.
+    /// </summary>
+    /// <returns>False when the store could not close it, and so will offer it again.</returns>
+    bool ConfirmPendingPurchase(Purchase purchase);
 }
 
 public enum EAppStore

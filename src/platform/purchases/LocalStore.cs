@@ -62,14 +62,14 @@ public sealed class LocalStore(AnswerQueue answers, string ledgerPath, string le
 
     public bool IsPurchaseDeferred(Product product) => ledger.Find(product.Id) is { State: ELedgerState.Deferred };
 
-    public void ConfirmPendingPurchase(Purchase purchase)
+    public bool ConfirmPendingPurchase(Purchase purchase)
     {
         var product = purchase.Product;
-        if (product.Type == EProductType.Consumable)
-            ledger.Remove(purchase.TransactionId);
-        else
-            ledger.Put(new LedgerEntry(purchase.TransactionId, product.Id, ELedgerState.Owned));
+        var isClosed = product.Type == EProductType.Consumable
+            ? ledger.Remove(purchase.TransactionId)
+            : ledger.Put(new LedgerEntry(purchase.TransactionId, product.Id, ELedgerState.Owned));
         UpdateReceipt(product);
+        return isClosed;
     }
 
     public void Buy() => EndCheckout(product =>

@@ -33,10 +33,39 @@ public sealed class PreferencesTests : CoreTest
 
         Harness.Log.ExpectError("preferences.json is damaged");
         Assert.Equal((9, ""), (Preferences.GetInt("count", 9), Preferences.GetString("name")));
+        Assert.True(Preferences.WereLost);
         Preferences.SetInt("count", 4);
         Harness.Step();
         Restart();
         Assert.Equal(4, Preferences.GetInt("count"));
+        Assert.False(Preferences.WereLost);
+    }
+
+    /// <summary>Null takes the file away.</summary>
+    [Theory]
+    [InlineData(null, null, 9, false)]
+    [InlineData("", "good", 2, false)]
+    [InlineData("""{"count":1,"na""", "good", 2, false)]
+    [InlineData(null, "good", 2, false)]
+    [InlineData("", "", 9, true)]
+    [InlineData("[1]", null, 9, true)]
+    public void A_damaged_file_gives_way_to_its_copy_and_else_to_defaults_that_are_known_to_be_lost(
+        string? file, string? copy, int count, bool wereLost)
+    {
+        for (var i = 1; i <= 2; i++)
+        {
+            Preferences.SetInt("count", i);
+            Harness.Step();
+        }
+
+        Runtime.Shutdown();
+        Spoil(Preferences.FileName, file);
+        if (copy != "good")
+            Spoil(Preferences.CopyFileName, copy);
+        Harness.StartEngine();
+
+        Assert.Equal((count, wereLost), (Preferences.GetInt("count", 9), Preferences.WereLost));
+        Harness.Log.TakeErrors();
     }
 
     [Fact]
@@ -64,6 +93,15 @@ public sealed class PreferencesTests : CoreTest
         Runtime.Quit();
         Harness.StartEngine();
         Assert.Equal(3, Preferences.GetInt("count"));
+    }
+
+    private void Spoil(string name, string? text)
+    {
+        var path = Path.Join(Harness.DataFolder, name);
+        if (text is null)
+            File.Delete(path);
+        else
+            File.WriteAllText(path, text);
     }
 
     private void RestartOn(string text)

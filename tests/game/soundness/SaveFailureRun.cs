@@ -9,8 +9,14 @@ public sealed class SaveFailureRun(ITestOutputHelper output)
 {
     private const int FramesPerSecond = 30;
 
-    /// <summary>The save, the stamp of its time and the backup take two steps each, and the backup a flush.</summary>
-    private const int StepsOfASave = 7;
+    /// <summary>
+    /// The save takes two steps. The stamp of its time takes three in the preferences and three in their copy, and so does the
+    /// backup: each of those is flushed.
+    /// </summary>
+    private const int StepsOfASave = 11;
+
+    /// <summary>Seconds between the failure and the next start, which that start has to pay as time away.</summary>
+    private const int Away = 60;
 
     private readonly Random dice = new(Soak.Seed);
 
@@ -32,7 +38,8 @@ public sealed class SaveFailureRun(ITestOutputHelper output)
     [InlineData(EFailure.Kill, 1.1)]
     [InlineData(EFailure.Refusal, 1.1)]
     [InlineData(EFailure.PowerCut, 2.1)]
-    public void Whichever_step_of_a_save_fails_the_next_start_loads_all_but_the_last_seconds(EFailure failure, double maxSeconds)
+    public void Whichever_step_of_a_save_fails_the_next_start_loads_all_but_the_last_seconds_and_keeps_the_preferences(
+        EFailure failure, double maxSeconds)
     {
         var cases = Enumerable.Range(0, StepsOfASave * Soak.Count(1, 30))
             .Select(round => (Stage: dice.Pick(Enum.GetValues<EStage>()), Step: round % StepsOfASave, Save: dice.Next(3, 6)))
@@ -42,13 +49,20 @@ public sealed class SaveFailureRun(ITestOutputHelper output)
         Soak.RunAll(cases, next =>
         {
             using var game = Stages.Create(next.Stage, withScreens: false).Launch();
+            PrivacyAndDataManager.AllowAnalytics = false;
+            game.Step();
             var earned = PlayUntil(game, failure, (next.Save * StepsOfASave) + next.Step);
-            game.Launch();
+            game.Time.Advance(TimeSpan.FromSeconds(Away));
+            var paid = LaunchAndTakeTimeAway(game);
 
             game.Log.TakeErrors();
             var lost = (double)(earned - Gems) / FramesPerSecond;
             Assert.InRange(lost, 0, maxSeconds);
             worst = Math.Max(worst, lost);
+
+            // Lost preferences would switch the consent back on, and count no time away.
+            Assert.False(PrivacyAndDataManager.AllowAnalytics, "Consent was given again.");
+            Assert.InRange(paid, Away, Away + 4);
             game.RelaunchToTheSameState();
         });
 
@@ -56,19 +70,21 @@ public sealed class SaveFailureRun(ITestOutputHelper output)
     }
 
     [Fact]
-    public void A_disk_that_is_slow_to_flush_holds_up_no_save_and_quitting_waits_for_it()
+    public void A_backup_that_is_slow_to_flush_holds_up_neither_the_save_nor_the_preferences_and_quitting_waits_for_it()
     {
-        using var game = Fixture.Create();
+        // The game goes first, so that a failure here is not hidden by a write that still waits for the disk.
         using var disk = new ManualResetEventSlim();
+        using var game = Fixture.Create();
         game.WaitsForDisk = true;
         game.Launch();
-        var (backup, flushingThreads) = (game.BackupPath, new ConcurrentQueue<int>());
-        game.BeforeWriteStep = (step, _) =>
+        var (backup, flushes) = (game.BackupPath, new ConcurrentQueue<(int Thread, string File)>());
+        game.BeforeWriteStep = (step, path) =>
         {
             if (step != EWriteStep.FlushToDisk)
                 return;
-            flushingThreads.Enqueue(Environment.CurrentManagedThreadId);
-            disk.Wait(TimeSpan.FromSeconds(10));
+            flushes.Enqueue((Environment.CurrentManagedThreadId, Path.GetFileName(path)));
+            if (path == backup)
+                disk.Wait(TimeSpan.FromSeconds(10));
         };
 
         game.BuyMines(1);
@@ -76,10 +92,35 @@ public sealed class SaveFailureRun(ITestOutputHelper output)
         Assert.StartsWith("2,", (string?)game.ReadSave()["MineManager"]!["mine_1"]);
         Assert.False(File.Exists(backup));
 
+        // The disk takes real time, which the frames of a test hardly do.
+        for (var frame = 0; frame < 300 && !ArePreferencesFlushedAfterTheBackup(); frame++)
+        {
+            game.Step();
+            Thread.Sleep(10);
+        }
+
+        Assert.True(ArePreferencesFlushedAfterTheBackup(), "The preferences waited for the backup.");
+
         disk.Set();
         game.Kill();
-        Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(flushingThreads));
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, flushes.Select(flush => flush.Thread));
+        Assert.Equal(
+            [Preferences.CopyFileName, Preferences.FileName, Path.GetFileName(backup)],
+            flushes.Select(flush => flush.File).Distinct().Order(StringComparer.Ordinal));
         Assert.StartsWith("1,", (string?)game.ReadSave(backup)["MineManager"]!["mine_1"]);
+
+        bool ArePreferencesFlushedAfterTheBackup() =>
+            flushes.SkipWhile(flush => flush.File != Path.GetFileName(backup)).Any(flush => flush.File == Preferences.FileName);
+    }
+
+    /// <summary>The seconds that the start paid as time away.</summary>
+    private static float LaunchAndTakeTimeAway(GameHarness game)
+    {
+        var paid = 0f;
+        game.BeginLaunch();
+        SaveManager.Instance.OnAddOfflineTime += (time, _) => paid += time;
+        game.RunUntilReady();
+        return paid;
     }
 
     /// <summary>Leaves the folder as the failure at that step would, and gives the gems that the player had by then.</summary>
@@ -115,7 +156,8 @@ public sealed class SaveFailureRun(ITestOutputHelper output)
 
     private Dictionary<string, byte[]> Remains(GameHarness game, HashSet<string> emptied)
     {
-        string[] files = [.. game.SaveFiles(), Path.Join(game.DataFolder, Preferences.FileName)];
+        string[] preferences = [Preferences.FileName, Preferences.CopyFileName];
+        string[] files = [.. game.SaveFiles(), .. preferences.Select(Files.DataPath).Where(File.Exists)];
         var remains = files.ToDictionary(path => path, path => emptied.Contains(path) ? [] : File.ReadAllBytes(path));
         foreach (var path in files.Where(path => File.Exists(path + ".tmp")))
             remains[path + ".tmp"] = dice.CutOff(File.ReadAllBytes(path));

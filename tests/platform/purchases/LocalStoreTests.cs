@@ -40,20 +40,25 @@ public sealed class LocalStoreTests : LocalServicesTest, IStoreListener
         Assert.Equal(["owns pass", "pass DuplicateTransaction"], heard);
     }
 
-    [Fact]
-    public void A_pending_purchase_is_offered_at_every_start_until_it_is_confirmed()
+    [Theory]
+    [InlineData("gems", "owns ")]
+    [InlineData("pass", "owns pass")]
+    public void A_pending_purchase_is_offered_at_every_start_until_it_is_confirmed(string id, string closed)
     {
         answer = EPurchaseProcessingResult.Pending;
-        Buy("gems");
+        Buy(id);
         var transaction = lastPurchase!.TransactionId;
 
+        Engine.BeforeWriteStep = (_, _) => throw new IOException("Disk full");
+        Assert.False(Store.ConfirmPendingPurchase(lastPurchase));
+        Engine.BeforeWriteStep = null;
         Reconnect();
-        Assert.Contains("gems paid", heard);
+        Assert.Contains($"{id} paid", heard);
         Assert.Equal(transaction, lastPurchase.TransactionId);
 
-        Store.ConfirmPendingPurchase(lastPurchase);
+        Assert.True(Store.ConfirmPendingPurchase(lastPurchase));
         Reconnect();
-        Assert.Equal(["owns "], heard);
+        Assert.Equal([closed], heard);
     }
 
     [Fact]

@@ -15,12 +15,17 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
     /// <summary>Whether one missing or unusable section rejects the whole file.</summary>
     internal bool loadPerfectSaveOnly = true;
 
+    private static readonly BackgroundWrite backupWrite = new();
+
     private readonly List<ISaveable> saveables = [];
+    private readonly List<string> setAside = [];
     private double lastSaveTime;
 
     // What was last loaded or saved, and so becomes the backup at the next save.
     private string? lastGoodText;
-    private bool isRecoveryCopyFailing;
+
+    // Set by the backup's write, which may run on another thread.
+    private volatile bool isBackupFailing;
 
     static SaveManager() => Runtime.OnShutdown(() => OnSaved = null);
 
@@ -32,6 +37,12 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
 
     /// <summary>Whether the latest save failed, which the player should be told.</summary>
     public bool IsFailing { get; private set; }
+
+    /// <summary>
+    /// Whether the latest backup failed, which the player should be told too: the save still works, but once it is damaged the
+    /// game goes back as far as the last backup that was written.
+    /// </summary>
+    public bool IsBackupFailing => isBackupFailing;
 
     private static FilePathConfig Paths => GameData.paths;
 
@@ -90,8 +101,9 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
     /// <summary>Applies the newest file that is usable. When none is, those that exist are set aside.</summary>
     public bool LoadGame()
     {
-        BackgroundWrite.Finish();
+        backupWrite.Finish();
         lastGoodText = null;
+        setAside.Clear();
 
         // Deleting both is how a player starts over.
         if (!Exists(Paths.SavePath) && !Exists(Paths.SaveBackupPath))
@@ -111,6 +123,17 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
             return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Hands over, once, the paths of the files that the last load set aside because none of them could be read, so that the
+    /// player is told of them a single time.
+    /// </summary>
+    public IReadOnlyList<string> TakeSetAsideFiles()
+    {
+        string[] taken = [.. setAside];
+        setAside.Clear();
+        return taken;
     }
 
     /// <summary>The plain text that a save would hold now.</summary>
@@ -135,7 +158,7 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
 
     public void ResetSaves()
     {
-        BackgroundWrite.Finish();
+        backupWrite.Finish();
         foreach (var path in ExistingFiles)
             FilePathConfig.Delete(path);
         lastGoodText = null;
@@ -165,7 +188,7 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
 
     private static bool Exists(string path) => FilePathConfig.Exists(path, false);
 
-    private static void SetAsideRejectedFiles()
+    private void SetAsideRejectedFiles()
     {
         var suffix = Clock.Now.ToString("'.rejected-'yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         foreach (var path in ExistingFiles)
@@ -174,6 +197,7 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
             for (var copy = 2; Exists(target); copy++)
                 target = $"{path}{suffix}-{copy}";
             File.Move(path, target);
+            setAside.Add(target);
             Log.Warning($"WARN! SaveManager: Set the rejected file aside as {target}");
         }
     }
@@ -277,25 +301,25 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
 
     // A power cut can empty a file that was never flushed, as the save is not. The backup is only ever replaced by text that
     // is on the disk, so it bounds that loss.
-    private void WriteBackup(string text) => BackgroundWrite.StartIfIdle(
-        () => WriteRecoveryCopy(() => FilePathConfig.WriteAllText(Paths.SaveBackupPath, text, flushToDisk: true)));
+    private void WriteBackup(string text) => backupWrite.StartIfIdle(() => isBackupFailing = !TryWriteCopy(
+        () => FilePathConfig.WriteAllText(Paths.SaveBackupPath, text, flushToDisk: true), wasFailing: isBackupFailing));
 
-    private void WriteSaveFileLoadedBackup(string targetPath) =>
-        WriteRecoveryCopy(() => FilePathConfig.CopyFile(targetPath, Paths.SaveLoadedBackupPath));
+    private static void WriteSaveFileLoadedBackup(string targetPath) =>
+        TryWriteCopy(() => FilePathConfig.CopyFile(targetPath, Paths.SaveLoadedBackupPath), wasFailing: false);
 
     /// <summary>A copy that can't be written keeps its older content, which is no reason to fail the save or the load.</summary>
-    private void WriteRecoveryCopy(Action write)
+    private static bool TryWriteCopy(Action write, bool wasFailing)
     {
         try
         {
             write();
-            isRecoveryCopyFailing = false;
+            return true;
         }
         catch (Exception error) when (Files.IsFileError(error))
         {
-            if (!isRecoveryCopyFailing)
+            if (!wasFailing)
                 Log.Warning($"WARN! SaveManager: A backup could not be written: {error.Message}");
-            isRecoveryCopyFailing = true;
+            return false;
         }
     }
 }

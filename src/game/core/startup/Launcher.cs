@@ -75,12 +75,12 @@ public sealed class Launcher : SceneSingleton<Launcher>
     {
         base.OnCreate();
         Log.Info("Running in RELEASE!");
-        FirstLaunch = !Preferences.HasKey(FirstLaunchKey);
-        if (FirstLaunch)
-        {
+        // Preferences that were lost had been written, so the player is not new.
+        FirstLaunch = !Preferences.HasKey(FirstLaunchKey) && !Preferences.WereLost;
+        if (!Preferences.HasKey(FirstLaunchKey))
             Preferences.SetString(FirstLaunchKey, "first_launch");
+        if (FirstLaunch)
             Log.Info("FIRST LAUNCH");
-        }
 
         splashRoot ??= new("SplashStub");
         Owner.SurvivesSceneLoads = splashRoot.SurvivesSceneLoads = true;

@@ -1,9 +1,16 @@
 namespace DeepDrill.Progression;
 
 /// <summary>Grants what was bought with real money, records what is owned for good and restores it after each load.</summary>
-/// <remarks>"NCIAP" is a non-consumable in-app purchase. The store's list of them, once known, outranks the save's.</remarks>
+/// <remarks>
+/// "NCIAP" is a non-consumable in-app purchase. The store's list of them, once known, outranks the save's. Each transaction is
+/// granted once: the save that holds a grant also names its transaction, so that a store which offers it again, after a
+/// crash or a close that failed, is answered without a second grant.
+/// </remarks>
 public sealed partial class PurchaseHandler : ISaveable
 {
+    // Marks the transactions among the save's entries, which are otherwise ids of owned products.
+    private const string TransactionMark = "transaction:";
+
     private readonly SubscriptionEvent<string> onPurchaseProcessed = new();
     private readonly List<string> purchasedNonConsumableIaps = [];
 
@@ -11,13 +18,16 @@ public sealed partial class PurchaseHandler : ISaveable
     private readonly List<string> verifiedNCIAP = [];
     private bool hasVerifiedPurchases;
 
-    // Purchases that wait for a game state, and purchases that are granted and wait for a save.
-    private readonly List<string> pendingIaps = [];
-    private readonly List<string> unsavedIaps = [];
+    // Purchases that the store holds open: waiting for a game state, or granted and waiting for a save.
+    private readonly List<PaidPurchase> openPurchases = [];
+
+    // The transactions whose grants the game state holds, until the store has closed them.
+    private List<string> grantedTransactions = [];
 
     // The records of the file being parsed, and of the file that was applied.
-    private List<string> stagedIaps = [];
+    private (List<string> Iaps, List<string> Transactions) staged = ([], []);
     private List<string> saveRestoreIaps = [];
+    private List<string> restoredTransactions = [];
 
     private PurchaseHandler()
     {
@@ -40,7 +50,7 @@ public sealed partial class PurchaseHandler : ISaveable
     public bool NoAdsPurchased { get; private set; }
 
     /// <summary>The next save closes a purchase with the store.</summary>
-    public bool HasUnsavedGrants => unsavedIaps.Count > 0;
+    public bool HasUnsavedGrants => openPurchases.Count > 0;
 
     public string SaveKey => "PurchaseHandler";
 
@@ -48,34 +58,49 @@ public sealed partial class PurchaseHandler : ISaveable
 
     public bool DidPurchaseNCIAP(string id) => purchasedNonConsumableIaps.Contains(id);
 
-    public JsonNode GetSaveJson() => new JsonArray([.. purchasedNonConsumableIaps.Select(id => JsonValue.Create(id))]);
+    /// <summary>
+    /// The owned products, then the granted transactions. All are strings, so that an older version of the game still reads
+    /// the section: it takes a transaction for a product that it does not know, and grants nothing for it.
+    /// </summary>
+    public JsonNode GetSaveJson()
+    {
+        var transactions = grantedTransactions.Select(transaction => TransactionMark + transaction);
+        return new JsonArray([.. purchasedNonConsumableIaps.Concat(transactions).Select(entry => JsonValue.Create(entry))]);
+    }
 
     public bool CreateDataFromSave(JsonNode node)
     {
-        var ids = (node as JsonArray ?? []).OfType<JsonNode>().Select(Fields.Text);
-        stagedIaps = [.. ids.Where(id => !string.IsNullOrWhiteSpace(id)).Distinct()];
+        var entries = (node as JsonArray ?? []).OfType<JsonNode>().Select(Fields.Text);
+        var lookup = entries.Where(entry => !string.IsNullOrWhiteSpace(entry)).Distinct()
+            .ToLookup(entry => entry.StartsWith(TransactionMark, StringComparison.Ordinal));
+        staged = ([.. lookup[false]], [.. lookup[true].Select(entry => entry[TransactionMark.Length..])]);
         return true;
     }
 
-    public void SetDataFromSave() => (saveRestoreIaps, stagedIaps) = (stagedIaps, []);
+    public void SetDataFromSave()
+    {
+        (saveRestoreIaps, restoredTransactions) = staged;
+        staged = ([], []);
+    }
 
     public void ResetForPrestige()
     {
     }
 
-    private void OnPurchaseFinished(string id, bool success)
+    private void OnPurchaseFinished(string id, bool success, string transactionId)
     {
         if (!success)
             return;
 
+        var purchase = new PaidPurchase(id, transactionId);
+        openPurchases.Add(purchase);
         if (!IsGameReadyForIAP)
         {
-            pendingIaps.Add(id);
             Log.Info($"IAP-PH: Pending IAP added: {id}");
             return;
         }
 
-        GrantPurchase(id);
+        Grant(purchase);
         SaveGrants();
     }
 
@@ -101,15 +126,13 @@ public sealed partial class PurchaseHandler : ISaveable
             ? "IAP-PH: SaveRestoreIAP: Restoring from verified purchases."
             : "IAP-PH: SaveRestoreIAP: Restoring from save file.");
 
-        // A grant that never reached a save went with the model that this load has replaced.
-        pendingIaps.InsertRange(0, unsavedIaps);
-        unsavedIaps.Clear();
-
-        var needsSave = Restore(granted: saveRestoreIaps) || pendingIaps.Count > 0;
+        // A new game holds no grant. An open purchase that this game state lacks is granted, be it one that waited for the
+        // load or one whose grant went, unsaved, with the model that the load has replaced.
+        (grantedTransactions, restoredTransactions) = (restoredTransactions, []);
+        var needsSave = Restore(granted: saveRestoreIaps) || openPurchases.Count > 0;
         saveRestoreIaps = [];
 
-        pendingIaps.ForEach(GrantPurchase);
-        pendingIaps.Clear();
+        openPurchases.ForEach(Grant);
         if (needsSave)
             SaveGrants();
         Log.Info("IAP-PH: [RESTORED-ALL]");
@@ -143,6 +166,19 @@ public sealed partial class PurchaseHandler : ISaveable
             AddPurchasedNCIAPRecord(id);
     }
 
+    private void Grant(PaidPurchase purchase)
+    {
+        if (grantedTransactions.Contains(purchase.TransactionId))
+        {
+            Log.Info($"IAP-PH: Transaction [{purchase.TransactionId}] of [{purchase.ProductId}] was granted before");
+            return;
+        }
+
+        GrantPurchase(purchase.ProductId);
+        if (!string.IsNullOrEmpty(purchase.TransactionId))
+            grantedTransactions.Add(purchase.TransactionId);
+    }
+
     private void GrantPurchase(string id)
     {
         if (DidPurchaseNCIAP(id) && IsNonConsumable(id))
@@ -161,8 +197,6 @@ public sealed partial class PurchaseHandler : ISaveable
 
             ProcessSuccessfulPurchase(id, fromSave: false);
         }
-
-        unsavedIaps.Add(id);
     }
 
     private static bool IsNonConsumable(string id) =>
@@ -181,10 +215,18 @@ public sealed partial class PurchaseHandler : ISaveable
             SaveManager.Instance.TrySave();
     }
 
+    /// <summary>Closes the purchases whose grants are saved. One that the store fails to close stays granted.</summary>
     private void ConfirmSavedPurchases()
     {
-        foreach (var id in unsavedIaps)
-            StoreHandler.Instance.ConfirmPurchase(id);
-        unsavedIaps.Clear();
+        var saved = openPurchases.ToArray();
+        openPurchases.Clear();
+        foreach (var (_, transaction) in saved)
+        {
+            if (StoreHandler.Instance.ConfirmPurchase(transaction))
+                grantedTransactions.Remove(transaction);
+        }
     }
+
+    /// <summary>A purchase that the store has reported paid.</summary>
+    private readonly record struct PaidPurchase(string ProductId, string TransactionId);
 }

@@ -11,10 +11,8 @@ public sealed class StoreHandler : IStoreListener
     private readonly ProductDefinition[] definitions;
     private readonly Dictionary<string, long> payoutAmounts = [];
     private readonly SubscriptionEvent<bool> initEvent = new();
-    private readonly HashSet<string> relayedTransactions = [];
     private readonly List<Purchase> unconfirmed = [];
     private IReadOnlyList<Product> products = [];
-    private Purchase? answering;
     private bool checkForReInit;
     private double nextCheckTime;
     private bool didFireIAPFailed;
@@ -33,7 +31,8 @@ public sealed class StoreHandler : IStoreListener
         ReInit();
     }
 
-    public delegate void DelPurchase(string id, bool success);
+    /// <param name="transactionId">The store's id of the paid transaction; empty when the purchase failed.</param>
+    public delegate void DelPurchase(string id, bool success, string transactionId);
 
     public event DelPurchase? OnPurchaseFinished;
 
@@ -99,15 +98,15 @@ public sealed class StoreHandler : IStoreListener
         service.InitiatePurchase(id);
     }
 
-    /// <summary>Closes the oldest open purchase of a product. To be called once its grant is saved.</summary>
-    public void ConfirmPurchase(string id)
+    /// <summary>Closes an open purchase. To be called once its grant is saved.</summary>
+    /// <returns>False when the store could not close it, and so will offer it again when it next connects.</returns>
+    public bool ConfirmPurchase(string transactionId)
     {
-        if (unconfirmed.Find(open => open.Product.Id == id) is not { } purchase)
-            return;
+        if (unconfirmed.Find(open => open.TransactionId == transactionId) is not { } purchase)
+            return false;
 
         unconfirmed.Remove(purchase);
-        if (purchase != answering)
-            service.ConfirmPendingPurchase(purchase);
+        return service.ConfirmPendingPurchase(purchase);
     }
 
     void IStoreListener.OnInitialized(IReadOnlyList<Product> products)
@@ -147,12 +146,11 @@ public sealed class StoreHandler : IStoreListener
             return EPurchaseProcessingResult.Pending;
         }
 
-        // A store that reconnects offers again what is still on its way to the save, and what it has failed to close.
-        if (relayedTransactions.Add(purchase.TransactionId))
+        // A purchase on its way to the save is not relayed twice. One that the store offers again because it could not close
+        // it is, and the purchase handler knows it by its transaction.
+        if (!unconfirmed.Exists(open => open.TransactionId == purchase.TransactionId))
             Relay(purchase);
-        return unconfirmed.Exists(open => open.TransactionId == purchase.TransactionId)
-            ? EPurchaseProcessingResult.Pending
-            : EPurchaseProcessingResult.Complete;
+        return EPurchaseProcessingResult.Pending;
     }
 
     void IStoreListener.OnPurchaseDeferred(Product product) => DeferredGooglePurchaseListener(product);
@@ -161,7 +159,7 @@ public sealed class StoreHandler : IStoreListener
     {
         Log.Error($"ERROR! IAP. failed purchase [{productId}] Reason={reason}");
         Analytics.PurchasedFailed(productId);
-        OnPurchaseFinished?.Invoke(productId, false);
+        OnPurchaseFinished?.Invoke(productId, false, "");
         IsMakingPurchase = false;
     }
 
@@ -176,17 +174,15 @@ public sealed class StoreHandler : IStoreListener
     private void Relay(Purchase purchase)
     {
         unconfirmed.Add(purchase);
-        answering = purchase;
         try
         {
-            OnPurchaseFinished?.Invoke(purchase.Product.Id, true);
+            OnPurchaseFinished?.Invoke(purchase.Product.Id, true, purchase.TransactionId);
         }
         catch (Exception error)
         {
-            // The store must get its answer, or it would offer a purchase again that was already granted and saved.
+            // A fault in a grant is the game's own, and must not stop the store's answer.
             Log.Error(error);
         }
-        answering = null;
     }
 
     private void DeferredGooglePurchaseListener(Product product)

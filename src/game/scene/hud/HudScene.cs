@@ -12,6 +12,7 @@ internal static class HudScene
             inventoryPanelName = PanelNames.Inventory,
             prestigeObj = NoticesScene.PrestigeBanner(),
             changeLog = ChangeLogScene.Build(),
+            rejectedSaves = NoticesScene.RejectedSaves(new()),
         };
 
         ISceneNode[] panels =
@@ -36,6 +37,7 @@ internal static class HudScene
             DockScene.Build(hud),
             PopupsScene.Build(hud),
             hud.changeLog,
+            hud.rejectedSaves.Owner,
             hud.prestigeObj,
             NoticesScene.SaveWarning(),
         ]);

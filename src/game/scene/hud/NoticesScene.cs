@@ -3,7 +3,7 @@ using static DeepDrill.Scenes.Kit;
 
 namespace DeepDrill.Scenes;
 
-/// <summary>What shows unasked and has no button: the splash, the prestige banner, the save warning.</summary>
+/// <summary>What shows unasked: the splash, the prestige banner, the save warning, the word on saves set aside.</summary>
 internal static class NoticesScene
 {
     public static SceneObject Splash() => Splash(
@@ -29,11 +29,28 @@ internal static class NoticesScene
 
     public static UISaveWarning SaveWarning()
     {
-        var line = Row(Glyph("warning", 32), Body("The game can't be saved. Check that the disk has room."))
+        var text = Body();
+        var line = Row(Glyph("warning", 32), text)
             .Named("SaveWarning").Padded(24, 8).Backed(Palette.CannotPay, ControlRadius)
             .Pinned(Anchor.Top, -PanelRoom / 2, -TopBarHeight - ScreenMargin)
             .With(new Canvas { SortOrder = Layer.Warning }, new CanvasGroup { BlocksPointer = false });
-        return new UISaveWarning(line).Holding(line.Hidden());
+        return new UISaveWarning(line, text).Holding(line.Hidden());
+    }
+
+    /// <summary>It lies over the hints of the tutorial, which the new game begins.</summary>
+    public static UIRejectedSaves RejectedSaves(UIRejectedSaves notice)
+    {
+        var dialog = Dialog("RejectedSaves",
+        [
+            Title("Your saved game could not be read").Centered(),
+            Glyph("warning", 112).Tinted(Palette.Gold),
+            Paragraph("None of its copies would load, so a new game has begun. They have not been deleted: they are kept in")
+                .Centered(),
+            Card(notice.folderText = Body().Wrapped().Centered(), notice.filesText = Caption().Wrapped().Centered()),
+            TextButton("Start the new game", notice.Close),
+        ], width: 720).With(notice).Hidden();
+        dialog.Get<Canvas>()!.SortOrder = Layer.Notices;
+        return notice;
     }
 
     private static SceneObject Splash(ISceneNode logo, ISceneNode progress)

@@ -6,6 +6,9 @@ internal static class Layer
     public const int Bars = 20;
     public const int Dialogs = 110;
     public const int Hints = 150;
+
+    /// <summary>A dialog that matters more than the tutorial's hints.</summary>
+    public const int Notices = 160;
     public const int Banner = 200;
     public const int Warning = 950;
     public const int Splash = 990;

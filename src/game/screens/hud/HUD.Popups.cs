@@ -91,14 +91,17 @@ public sealed partial class HUD
             ShowIdlePopup(true, time, maxTime);
     }
 
-    /// <summary>Shows the time-warp popup while a long span is caught up, and long enough to be read.</summary>
+    /// <summary>
+    /// Shows the time-warp popup while a long span is caught up, and long enough to be read. Its countdown belongs to the
+    /// popup: it ends when the popup is closed by other means, and it never closes a panel that has taken the popup's place.
+    /// </summary>
     private void CheckLargeFrameProcessingStatus()
     {
         if (activePanel == idlePopup)
             return;
 
         if (timeWarpDelaySeconds > 0 && (timeWarpDelaySeconds -= Clock.FrameTime) <= 0)
-            ShowTimeWarpPopup(false);
+            CloseTimeWarpPopup();
 
         var isProcessing = Game.Instance.IsProcessingLargeFrame;
         if (isProcessing == lastLargeFrameProcessing)
@@ -112,8 +115,16 @@ public sealed partial class HUD
             return;
         }
 
+        if (activePanel != timewarpPopup)
+            return;
         timeWarpDelaySeconds = timeWarpMinTime - (Clock.Time - timeWarpShowTime);
         if (timeWarpDelaySeconds <= 0)
-            ShowTimeWarpPopup(false);
+            CloseTimeWarpPopup();
+    }
+
+    private void CloseTimeWarpPopup()
+    {
+        if (activePanel == timewarpPopup)
+            CloseActivePanel();
     }
 }

@@ -13,6 +13,7 @@ public sealed partial class HUD(IconList iconList, UIThemeObject themeAsset) : S
 
     internal SceneObject prestigeObj = null!;
     internal SceneObject changeLog = null!;
+    internal UIRejectedSaves rejectedSaves = null!;
     internal string inventoryPanelName = "";
     internal int sortOrderInactivePanel = 9;
     internal int sortOrderActivePanel = 10;
@@ -79,6 +80,8 @@ public sealed partial class HUD(IconList iconList, UIThemeObject themeAsset) : S
             return;
 
         activePanel = null;
+        if (closing == timewarpPopup)
+            timeWarpDelaySeconds = 0;
         closing.Close();
         closing.GetCanvas()?.SortOrder = sortOrderInactivePanel;
         lastToggle?.IsOn = false;
@@ -175,11 +178,17 @@ public sealed partial class HUD(IconList iconList, UIThemeObject themeAsset) : S
             return;
 
         StartTask(HidePrestigePanelLater());
-        if (GameData.toolTips.hasShownChangeLogs)
-            return;
 
-        GameData.toolTips.hasShownChangeLogs = true;
-        ShowChangeLog();
+        // The change log waits for the next start rather than lie under the word on the lost saves.
+        if (SaveManager.Instance.TakeSetAsideFiles() is [_, ..] setAside)
+        {
+            rejectedSaves.Show(setAside);
+        }
+        else if (!GameData.toolTips.hasShownChangeLogs)
+        {
+            GameData.toolTips.hasShownChangeLogs = true;
+            ShowChangeLog();
+        }
     }
 
     private IEnumerator<Wait> HidePrestigePanelLater()

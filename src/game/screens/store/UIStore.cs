@@ -87,7 +87,7 @@ public sealed class UIStore : Component
             pair.SetOffer(null);
     }
 
-    private void OnPurchaseFinished(string id, bool success)
+    private void OnPurchaseFinished(string id, bool success, string transactionId)
     {
         waitingObj.SetActive(false);
         UpdatePurchased();

@@ -50,8 +50,18 @@ public static class PrivacyAndDataManager
         allowAnalytics = Read(AnalyticsKey);
     }
 
-    // A stored value that can't be read is not consent.
-    private static bool Read(string key) => !Preferences.HasKey(key) || Preferences.GetInt(key, 0) == 1;
+    // A stored value that can't be read is not consent, nor is a missing one that may have been lost with the preferences. That
+    // refusal is stored, or the next start would find the key missing from a good file and read it as given.
+    private static bool Read(string key)
+    {
+        if (Preferences.HasKey(key))
+            return Preferences.GetInt(key, 0) == 1;
+        if (!Preferences.WereLost)
+            return true;
+
+        Preferences.SetInt(key, 0);
+        return false;
+    }
 
     private static bool Change(ref bool flag, bool value, string key)
     {

@@ -39,6 +39,20 @@ public sealed class WalletTests : IDisposable
         Assert.Equal((0, 0), ((int)Wallet.Currency, Wallet.CurrencyPremium));
     }
 
+    [Theory]
+    [InlineData(false, 51, 0)]
+    [InlineData(false, 50, 1)]
+    [InlineData(true, 1, 0)]
+    [InlineData(true, 0, 1)]
+    public void The_item_is_asked_only_once_its_price_is_affordable(bool premium, int cost, int asks)
+    {
+        var item = new Watched(cost);
+
+        var bought = premium ? Wallet.PurchasePremium(item) : Wallet.Purchase(item);
+
+        Assert.Equal((asks > 0, asks), (bought, item.Asks));
+    }
+
     [Fact]
     public void The_largest_fortunes_survive_a_restart_exactly()
     {
@@ -50,5 +64,25 @@ public sealed class WalletTests : IDisposable
         game.Relaunch();
 
         Assert.Equal((fortune + 50, long.MaxValue), (Wallet.Currency, Wallet.CurrencyPremium));
+    }
+
+    /// <summary>Counts how often the wallet asks for its consent, which it always gives.</summary>
+    private sealed class Watched(BigInteger cost) : IPurchasable
+    {
+        public int Asks { get; private set; }
+
+        public string Id => "watched";
+
+        public BigInteger PurchaseCost => cost;
+
+        public bool AllowPurchase()
+        {
+            Asks++;
+            return true;
+        }
+
+        public void OnSuccessfulPurchase()
+        {
+        }
     }
 }

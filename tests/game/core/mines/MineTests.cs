@@ -161,6 +161,23 @@ public sealed class MineTests : IDisposable
         Assert.Equal((First, Second), (mines.GetNextActiveMine(Second), mines.GetPreviousActiveMine(First)));
     }
 
+    [Fact]
+    public void The_techs_and_the_plugin_multiply_each_track_together()
+    {
+        game.Launch().BuyMines(1);
+        First.AddPlugin(GivePlugin("master_foreman"));
+        game.GiveMoney(300);
+        foreach (var tech in new[] { "mining_rate_1", "cargo_speed_1", "cargo_amount_1" })
+            Assert.True(GameData.techTree.ActivateTech(Tech(tech)));
+        // Each track is (1 + 0.5) x (1 + 0.5) of its first level: 2 a second, a speed of 1, 15 a trip.
+        var expected = (2 * 2.25f, 2 * 2.25f, 2.25f, 33);
+        Assert.Equal(expected, (First.MiningRate, First.MiningAmounts[0], First.CargoSpeed, (int)First.CargoCapacity));
+
+        // Restored, the plugin comes after the techs.
+        game.Relaunch();
+        Assert.Equal(expected, (First.MiningRate, First.MiningAmounts[0], First.CargoSpeed, (int)First.CargoCapacity));
+    }
+
     private static void Restore(Mine mine, float phase, BigInteger[] mined, BigInteger[] cargo, int levelCargoAmount = 1) =>
         mine.LoadFromSaveData(new(mine.Id, EMineState.Active, 1, 1, levelCargoAmount, mined, cargo, phase, 0));
 }

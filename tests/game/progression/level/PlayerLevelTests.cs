@@ -49,13 +49,13 @@ public sealed class PlayerLevelTests : IDisposable
     }
 
     [Fact]
-    public void A_total_that_is_exceeded_from_the_start_is_clamped_by_its_next_event()
+    public void A_total_that_is_exceeded_from_the_start_is_met_at_its_target()
     {
         Launch("net_worth,1", "unlock_mine_total,2");
         game.BuyMines(3);
 
         Level.NextLevel();
-        Assert.Equal(("3/2", true), (Quest.ProgressString, Quest.IsDone));
+        Assert.Equal(("2/2", true, 0), (Quest.ProgressString, Quest.IsDone, ((CountingRequirement)Quest).Remaining));
         game.BuyMines(4);
         Assert.Equal("2/2", Quest.ProgressString);
     }

@@ -66,6 +66,22 @@ public sealed class PrestigeTests : IDisposable
     }
 
     [Fact]
+    public void The_prestige_increase_and_each_familys_value_tech_multiply_its_sell_value()
+    {
+        string[] items = ["coal", "copper_bar", "copper_wire"];
+        game.BeginPrestige();
+        game.RunUntilReady();
+        game.GiveMoney(300);
+        foreach (var tech in new[] { "base_item_value_1", "refined_item_value_1", "crafted_item_value_1" })
+            Assert.True(GameData.techTree.ActivateTech(Tech(tech)));
+
+        // Level 1 adds 1 and each tech 0.5: (1 + 0.5) x (1 + 1).
+        Assert.Equal([30, 3000, 15000], items.Select(id => SaleOfTen(Fixture.Item(id))));
+        game.Relaunch();
+        Assert.Equal([30, 3000, 15000], items.Select(id => SaleOfTen(Fixture.Item(id))));
+    }
+
+    [Fact]
     public void It_takes_the_set_number_of_active_mines()
     {
         game.BuyMines(1);
@@ -133,6 +149,14 @@ public sealed class PrestigeTests : IDisposable
             .. GameData.minePlugins.Plugins, GameData.techTree.MiningRate, GameData.playerLevel.CurrentReq!,
         ];
         return [.. model.Select(part => new WeakReference(part))];
+    }
+
+    private static int SaleOfTen(StockItem item)
+    {
+        var before = GameData.transactionManager.Currency;
+        item.AddAmount(10, false);
+        GameData.transactionManager.Sell(item, 10);
+        return (int)(GameData.transactionManager.Currency - before);
     }
 
     private void PlayARun()

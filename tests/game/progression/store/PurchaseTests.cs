@@ -47,7 +47,7 @@ public sealed class PurchaseTests : IDisposable
     {
         game.Launch(services => services.Store.NextPayments.Enqueue(LocalStore.EPayment.Declined));
         List<bool> results = [];
-        StoreHandler.Instance.OnPurchaseFinished += (_, success) => results.Add(success);
+        StoreHandler.Instance.OnPurchaseFinished += (_, success, _) => results.Add(success);
         game.Checkout(ProductIds.StarterPack1, button);
 
         game.Log.ExpectError($"Reason={reason}");
@@ -192,6 +192,67 @@ public sealed class PurchaseTests : IDisposable
         }
     }
 
+    public enum EDeath
+    {
+        BeforeTheSave,
+        BeforeTheClose,
+        AfterAFailedClose,
+        AfterTheClose,
+    }
+
+    public static TheoryData<EDeath, string, bool> Deaths
+    {
+        get
+        {
+            TheoryData<EDeath, string, bool> deaths = [];
+            foreach (var death in Enum.GetValues<EDeath>())
+            {
+                foreach (var name in new[] { "gem1", "starter1", "noads" })
+                {
+                    deaths.Add(death, name, false);
+                    deaths.Add(death, name, true);
+                }
+            }
+            return deaths;
+        }
+    }
+
+    // The store offers again whatever it has not closed, before or after the save has loaded.
+    [Theory]
+    [MemberData(nameof(Deaths))]
+    public void A_purchase_is_granted_exactly_once_whenever_the_game_dies(EDeath death, string name, bool isStoreLate)
+    {
+        var (id, ledgerWrites) = (ProductIds.Prefix + name, 0);
+        var failsClose = death is EDeath.BeforeTheClose or EDeath.AfterAFailedClose;
+        game.Launch().BeforeWriteStep = (step, path) =>
+        {
+            var isSave = Path.GetFullPath(path) == game.SavePath;
+            var isClose = Path.GetFileName(path) == LocalServices.LedgerFile && step == EWriteStep.Rename && ++ledgerWrites > 1;
+            if ((death == EDeath.BeforeTheSave && isSave) || (failsClose && isClose))
+                throw new IOException("No space left on device");
+        };
+        game.Checkout(id);
+        if (death is EDeath.AfterAFailedClose or EDeath.AfterTheClose)
+            game.Run(3);
+        if (death == EDeath.BeforeTheSave)
+            game.Log.ExpectError("Auto-SaveError");
+        Assert.Equal(death != EDeath.AfterTheClose, Store.Unfinished.Contains(id));
+        game.Kill();
+        game.BeforeWriteStep = null;
+        _ = SavedPurchaseEntries(); // the save that the game died with holds strings only
+
+        // Once the store has closed the transaction, the save names only what is owned, as it always has.
+        LaunchAndConnect(isStoreLate);
+        game.Run(2);
+        AssertGrantedOnce(name);
+        Assert.Empty(Store.Unfinished);
+        Assert.Equal(name == "gem1" ? [] : [id], SavedPurchaseEntries());
+
+        game.Kill();
+        LaunchAndConnect(isStoreLate);
+        AssertGrantedOnce(name);
+    }
+
     [Fact]
     public void The_grant_is_on_the_disk_before_the_store_forgets_the_purchase()
     {
@@ -301,6 +362,21 @@ public sealed class PurchaseTests : IDisposable
 
     private static void FailOnce(LocalServices services) =>
         services.Store.InitFailures.Enqueue(EInitializationFailureReason.AppNotKnown);
+
+    private static void AssertGrantedOnce(string name)
+    {
+        var expected = name switch
+        {
+            "gem1" => (100L, 0, false),
+            "starter1" => (500L, 5, false),
+            _ => (0L, 0, true),
+        };
+        Assert.Equal(expected, (Gems, ActivePackTechs, PurchaseHandler.Instance.NoAdsPurchased));
+    }
+
+    // An older game reads these too, and it takes nothing but strings.
+    private List<string> SavedPurchaseEntries() =>
+        [.. game.ReadSave()["PurchaseHandler"]!.AsArray().Select(entry => entry!.GetValue<string>())];
 
     private static void AssertOwned(long gems)
     {

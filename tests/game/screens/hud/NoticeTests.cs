@@ -16,19 +16,54 @@ public sealed class NoticeTests
         Assert.Empty(game.OverflowingLabels());
     }
 
-    [Fact]
-    public void One_line_shows_for_as_long_as_saves_fail()
+    [Theory]
+    [InlineData(false, "The game can't be saved.")]
+    [InlineData(true, "The game is saved, but its backup can't be.")]
+    public void One_line_shows_for_as_long_as_the_save_or_its_backup_fails(bool backupOnly, string says)
     {
         using var game = Fixture.Launch(withScreens: true);
+        game.BuyMines(3);
+        var refused = backupOnly ? game.BackupPath : game.SavePath;
 
-        game.FailSaves();
+        game.FailWrites(refused);
         game.Run(3);
         Assert.True(game.IsShown("SaveWarning"));
+        Assert.StartsWith(says, Assert.Single(game.Texts("SaveWarning")), StringComparison.Ordinal);
+        Assert.Empty(game.OverflowingLabels());
 
-        game.FailSaves(false);
+        game.FailWrites(refused, false);
         game.Run(3);
         Assert.False(game.IsShown("SaveWarning"));
-        game.Log.ExpectError("Auto-SaveError");
+        if (!backupOnly)
+            game.Log.ExpectError("Auto-SaveError");
+    }
+
+    [Fact]
+    public void Saves_that_could_not_be_read_are_named_on_screen_once()
+    {
+        using var game = Fixture.Launch(withScreens: true);
+        game.Quit();
+        foreach (var path in game.SaveFiles())
+            File.WriteAllText(path, "damaged");
+
+        game.Launch();
+        game.Log.TakeErrors();
+
+        var said = string.Join('\n', game.Texts("RejectedSaves"));
+        Assert.Contains("could not be read", said, StringComparison.Ordinal);
+        Assert.Contains(game.DataFolder, said, StringComparison.Ordinal);
+        var kept = Directory.GetFiles(game.DataFolder, "*.rejected-*");
+        Assert.Equal(3, kept.Length);
+        Assert.All(kept, path => Assert.Contains(Path.GetFileName(path), said, StringComparison.Ordinal));
+        Assert.Empty(game.OverflowingLabels());
+        Assert.False(game.IsShown("ChangeLog"));
+
+        game.Click("RejectedSaves/Start the new game");
+        game.Step();
+        Assert.False(game.IsShown("RejectedSaves"));
+        game.Relaunch();
+        Assert.False(game.IsShown("RejectedSaves"));
+        Assert.True(game.IsShown("ChangeLog"));
     }
 
     [Fact]

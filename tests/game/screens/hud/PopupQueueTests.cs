@@ -84,6 +84,68 @@ public sealed class PopupQueueTests
         Assert.Empty(Shown(game));
     }
 
+    // The popup goes before its countdown ends; whatever opens after it must stay open.
+    [Theory]
+    [InlineData("escape, then the stock", PanelNames.Inventory)]
+    [InlineData("away before the countdown ends, then continue", "dailyRewardPopup")]
+    [InlineData("away during the catch-up, then continue", "dailyRewardPopup")]
+    public void The_time_warp_popup_closes_only_itself(string path, string panelAfter)
+    {
+        using var game = LaunchWithDailyRewardDue();
+        GameData.transactionManager.AddPremiumCurrency(10, "test");
+        game.OpenTab(PanelNames.Boosters);
+        var duringCatchUp = path.Contains("during", StringComparison.Ordinal);
+        Game.Instance.chunksPerFrame = duringCatchUp ? 10 : 100;
+
+        game.Click("Skip1/Buy");
+        if (!duringCatchUp)
+            game.RunUntilReady();
+        Assert.Equal(["timeWarpPopup"], Shown(game));
+        Assert.Equal(duringCatchUp, Game.Instance.IsProcessingLargeFrame);
+
+        if (path.StartsWith("escape", StringComparison.Ordinal))
+        {
+            game.Press(EKey.Escape);
+            game.Step();
+            Assert.Empty(Shown(game));
+            game.OpenTab(PanelNames.Inventory);
+        }
+        else
+        {
+            game.StayMinimised(TimeSpan.FromMinutes(10));
+            Assert.Equal(["idlePopup"], Shown(game));
+            game.Click("Continue");
+        }
+
+        game.Run(2);
+        Assert.True(HUD.Instance.IsPanelActive(panelAfter));
+        Assert.False(game.IsShown("timeWarpPopup"));
+    }
+
+    [Fact]
+    public void A_time_warp_popup_closed_early_leaves_no_countdown_to_the_next_one()
+    {
+        using var game = Fixture.Launch(withScreens: true);
+        GameData.transactionManager.AddPremiumCurrency(20, "test");
+        game.OpenTab(PanelNames.Boosters);
+        game.Click("Skip1/Buy");
+        game.RunUntilReady();
+        game.Press(EKey.Escape);
+        game.Step();
+
+        // Two seconds of catch-up.
+        Game.Instance.chunksPerFrame = 5;
+        game.OpenTab(PanelNames.Boosters);
+        game.Click("Skip1/Buy");
+        game.Run(1.4);
+
+        Assert.True(Game.Instance.IsProcessingLargeFrame);
+        Assert.Equal(["timeWarpPopup"], Shown(game));
+        game.RunUntilReady();
+        game.Run(1.6);
+        Assert.Empty(Shown(game));
+    }
+
     [Fact]
     public void The_ad_button_leads_to_an_ad_that_pays_what_it_promised()
     {

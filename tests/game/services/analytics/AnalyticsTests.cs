@@ -83,6 +83,37 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Contains("privacy_npa {flag:True}", Capture(() => game.Relaunch()).Typed);
     }
 
+    [Theory]
+    [InlineData(null, false, true)]
+    [InlineData("", true, false)]
+    [InlineData("", false, false)]
+    [InlineData("{\"AllowAnalytics\":1", false, false)]
+    public void Preferences_that_are_lost_never_give_consent_again_nor_make_the_player_new(
+        string? file, bool keepsCopy, bool given)
+    {
+        game.Launch();
+        PrivacyAndDataManager.AllowAnalytics = PrivacyAndDataManager.ShowPersonalisedAds = false;
+        game.Quit();
+
+        // No file at all is a first start; a file without its copy is all there is, as after a build that kept none.
+        var path = Path.Join(game.DataFolder, Preferences.FileName);
+        var copy = Path.Join(game.DataFolder, Preferences.CopyFileName);
+        if (!keepsCopy)
+            File.Delete(copy);
+        if (file is null)
+            File.Delete(path);
+        else
+            File.WriteAllText(path, file);
+
+        for (var start = 0; start < 2; start++)
+        {
+            game.Relaunch();
+            game.Log.TakeErrors();
+            Assert.Equal((given, given), (PrivacyAndDataManager.AllowAnalytics, PrivacyAndDataManager.ShowPersonalisedAds));
+            Assert.Equal(given && start == 0, Launcher.Instance.FirstLaunch);
+        }
+    }
+
     [Fact]
     public void A_failed_dependency_check_silences_only_the_typed_service()
     {

@@ -27,8 +27,6 @@ public sealed partial class PlayerLevel
         protected override string LoadError(string saveString, string debugKey) =>
             $"ERROR! {debugKey}. collect_item  {item.Id} Failed to load collected amount";
 
-        protected override void Restore(BigInteger count) => CountTo(count);
-
         protected override void Subscribe() => item.OnNewAmountAdded += Add;
 
         protected override void Unsubscribe() => item.OnNewAmountAdded -= Add;

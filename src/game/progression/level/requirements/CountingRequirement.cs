@@ -14,10 +14,11 @@ public abstract class CountingRequirement(BigInteger target) : PlayerLevel.IPlay
     /// <summary>What the count still lacks; not above 0 once it is done.</summary>
     public BigInteger Remaining => target - Current;
 
+    /// <summary>Moved only through <see cref="CountTo"/>, so that it never shows more than the target.</summary>
     protected BigInteger Current
     {
         get;
-        set
+        private set
         {
             if (field != value)
                 progressString = null;
@@ -73,7 +74,10 @@ public abstract class CountingRequirement(BigInteger target) : PlayerLevel.IPlay
 
     protected abstract void Unsubscribe();
 
-    /// <summary>Moves the count. At the target it stops for good, so that a met requirement stays met.</summary>
+    /// <summary>
+    /// Moves the count, also to a start or a restored count that already meets the target. At the target it stops for good,
+    /// so that a met requirement stays met.
+    /// </summary>
     protected void CountTo(BigInteger count)
     {
         Current = BigInteger.Min(count, target);

@@ -13,7 +13,7 @@ public sealed partial class PlayerLevel
         public override void Begin()
         {
             base.Begin();
-            Current = GameData.mineManager.GetActiveMineCount();
+            CountTo(GameData.mineManager.GetActiveMineCount());
         }
 
         protected override void Subscribe() => GameData.mineManager.OnMineStateChanged += OnMineStateChanged;

@@ -10,7 +10,7 @@ public abstract class SlotTotalRequirement(int unlockNeeded, string slotNames) :
     public sealed override void Begin()
     {
         base.Begin();
-        Current = Slots.CurrentLockIndex;
+        CountTo(Slots.CurrentLockIndex);
     }
 
     protected sealed override void Subscribe() => Slots.OnPurchase += OnPurchase;

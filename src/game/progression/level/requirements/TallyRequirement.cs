@@ -9,13 +9,11 @@ public abstract class TallyRequirement(BigInteger target) : CountingRequirement(
     {
         if (!Fields.TryCount(saveString, out BigInteger count))
             return SaveReader.Refuse(LoadError(saveString, debugKey));
-        Restore(count);
+        CountTo(count);
         return true;
     }
 
     protected abstract string LoadError(string saveString, string debugKey);
-
-    protected virtual void Restore(BigInteger count) => Current = count;
 
     protected void Add(BigInteger amount) => CountTo(Current + amount);
 }
