@@ -71,7 +71,7 @@ command.SetAction(async (options, cancel) =>
         passed.AddRange(["--content", content.FullName]);
     if (options.GetValue(firstHour))
         passed.Add("--first-hour");
-    var results = await Table.PlayAll(chosen, passed, options.GetValue(jobs), folder, cancel);
+    var results = await Table.PlayAll(chosen, passed, options.GetValue(jobs), !options.GetValue(firstHour), folder, cancel);
     var title = $"Pacing, seed {options.GetValue(seed)}{(options.GetValue(firstHour) ? ", first hour" : "")}";
     Console.WriteLine(Table.Print(title, results, options.GetValue(firstHour)));
     Console.WriteLine($"Timelines in {folder.FullName}");

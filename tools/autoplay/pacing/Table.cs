@@ -18,8 +18,10 @@ public static class Table
     public static string Serialise(Result result) => JsonSerializer.Serialize(result, json);
 
     /// <param name="passed">The options that every player's process is given.</param>
+    /// <param name="compare">Whether the players are compared with each other, which only whole games allow.</param>
     public static async Task<List<Result>> PlayAll(
-        IReadOnlyList<string> habits, IReadOnlyList<string> passed, int jobs, DirectoryInfo folder, CancellationToken cancel)
+        IReadOnlyList<string> habits, IReadOnlyList<string> passed, int jobs, bool compare, DirectoryInfo folder,
+        CancellationToken cancel)
     {
         using var slots = new SemaphoreSlim(jobs);
         var results = await Task.WhenAll(habits.Select(async habit =>
@@ -34,7 +36,8 @@ public static class Table
                 slots.Release();
             }
         }));
-        Comparison.Fill(results);
+        if (compare)
+            Comparison.Fill(results);
         return [.. results];
     }
 
