@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace DeepDrill.Tests;
 
@@ -15,6 +16,12 @@ internal sealed partial class ContentCheck
     /// mine is bought on the way to it, whatever else the player saves for.
     /// </summary>
     private const int SlotShareOfNextMine = 10;
+
+    /// <summary>
+    /// From the first prestige on, every run buys its mines again, and the newest of them arrive late in the run with few
+    /// levels: an ore to collect must come from a mine this many places before the ones that the goals guarantee.
+    /// </summary>
+    private const int OreLead = 3;
 
     private static readonly string[] factories = ["refined", "crafted"];
 
@@ -47,6 +54,7 @@ internal sealed partial class ContentCheck
         private readonly List<(HashSet<string> Yields, BigInteger Price)> mines = [];
         private readonly Dictionary<string, (string Family, List<string> Inputs, BigInteger Unlock)> recipes = [];
         private readonly Dictionary<string, List<BigInteger>> slotPrices = [];
+        private readonly int prestigeMines;
 
         public Economy(ContentCheck check)
         {
@@ -62,6 +70,15 @@ internal sealed partial class ContentCheck
             }
             slotPrices["refined"] = [.. Lines("slotCostsRefineryFileName").Skip(1).Select(line => Big(Fields.Split(line)[0]))];
             slotPrices["crafted"] = [.. Lines("slotCostCrafterFileName").Skip(1).Select(line => Big(Fields.Split(line)[0]))];
+            try
+            {
+                var prestige = Fields.ParseObject(check.content.ReadContent($"Data/{check.fileMap["prestigeFileName"]}"));
+                prestigeMines = (int?)prestige["mineUnlockedCount"] ?? int.MaxValue;
+            }
+            catch (Exception error) when (error is JsonException or IOException || Fields.IsBadValue(error))
+            {
+                prestigeMines = int.MaxValue;
+            }
 
             IEnumerable<string> Lines(string key) =>
                 check.content.ReadContent($"Data/{check.fileMap[key]}").Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -106,7 +123,18 @@ internal sealed partial class ContentCheck
 
             var mined = mines.Take(stage.Mines).SelectMany(mine => mine.Yields).ToHashSet();
             if (raw.FirstOrDefault(input => !mined.Contains(input)) is { } missing)
+            {
                 level.Require(false, $"asks for {id}, which needs {missing} from a mine that earlier goals don't guarantee");
+            }
+            else if (stage.Mines >= prestigeMines)
+            {
+                var settled = mines.Take(stage.Mines - OreLead).SelectMany(mine => mine.Yields).ToHashSet();
+                if (raw.FirstOrDefault(input => !settled.Contains(input)) is { } late)
+                {
+                    level.Require(false,
+                        $"asks for {id}, which needs {late} from one of the {OreLead} newest mines that earlier goals guarantee");
+                }
+            }
             foreach (var family in factories)
             {
                 var needed = Math.Min(made.Count(recipe => recipes[recipe].Family == family), slotPrices[family].Count);

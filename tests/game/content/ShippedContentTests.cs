@@ -88,6 +88,9 @@ public sealed class ShippedContentTests
     [InlineData("level 2: asks for slots that cost", "unlock_mine_total,3", "refinery_total,3")]
     [InlineData("level 2: asks for 1000000, more than the mines up to the next cost", "unlock_mine_total,3", "net_worth,1e6")]
     [InlineData("level 1: asks for 5000, more than the mines up to the next cost", "collect_currency,5000")]
+    [InlineData("level 7: asks for silver_ore, which needs silver_ore from one of the 3 newest mines",
+        "unlock_mine_total,4", "unlock_mine_total,7", "unlock_mine_total,10", "unlock_mine_total,11", "collect_item,silver_ore,5",
+        "unlock_mine_total,12", "collect_item,silver_ore,5")]
     public void Each_goal_asks_only_for_what_earlier_goals_guarantee(string fault, params string[] goals)
     {
         Assert.Contains(LevelFaults(goals), found => found.StartsWith(fault, StringComparison.Ordinal));
