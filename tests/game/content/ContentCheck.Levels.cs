@@ -112,6 +112,10 @@ internal sealed partial class ContentCheck
                 case "collect_item":
                     Item(level, values[1], stage, nextMine);
                     break;
+                case "upgrade_mine":
+                    level.Require(stage.Mines < prestigeMines,
+                        "counts levels bought after the first prestige, when a player who stays in one run may have them all");
+                    break;
             }
         }
 

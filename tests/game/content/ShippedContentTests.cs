@@ -91,6 +91,9 @@ public sealed class ShippedContentTests
     [InlineData("level 7: asks for silver_ore, which needs silver_ore from one of the 3 newest mines",
         "unlock_mine_total,4", "unlock_mine_total,7", "unlock_mine_total,10", "unlock_mine_total,11", "collect_item,silver_ore,5",
         "unlock_mine_total,12", "collect_item,silver_ore,5")]
+    [InlineData("level 6: counts levels bought after the first prestige",
+        "unlock_mine_total,4", "unlock_mine_total,7", "unlock_mine_total,10", "upgrade_mine,50", "unlock_mine_total,12",
+        "upgrade_mine,50")]
     public void Each_goal_asks_only_for_what_earlier_goals_guarantee(string fault, params string[] goals)
     {
         Assert.Contains(LevelFaults(goals), found => found.StartsWith(fault, StringComparison.Ordinal));
