@@ -104,6 +104,9 @@ public sealed class ShippedContentTests
             using var content = new GameHarness();
             content.WithJson("Data/PlayerLevels.json", levels => levels["level_req"] = new JsonArray(
                 [.. goals.Select(goal => JsonValue.Create(goal))]));
+
+            // The rows that turn on the first prestige are written for one at 12 mines.
+            content.WithJson("Data/Prestige.json", prestige => prestige["mineUnlockedCount"] = 12);
             const string prefix = "Data/PlayerLevels.json: ";
             return [.. ContentCheck.FaultsOf(content).Where(found => found.StartsWith(prefix + "level ", StringComparison.Ordinal))
                 .Select(found => found[prefix.Length..])];
