@@ -7,6 +7,9 @@ public sealed record Member(string Name, string Buyer, Visits? Visits, EPrestige
 {
     public bool IsVisiting => Visits is not null;
 
+    /// <summary>The clock that the habit is judged on: the wall clock for visitors, the time at the game for the others.</summary>
+    public TimeSpan Clock((TimeSpan Played, TimeSpan Elapsed) time) => IsVisiting ? time.Elapsed : time.Played;
+
     /// <summary>The one who buys mines and levels only: a floor to stay above, not a player to please.</summary>
     public bool IsFloor => Buyer == Population.NoFactory;
 

@@ -95,8 +95,7 @@ public static class Pacing
         var runs = timeline.Runs;
         var firstPrestige = timeline.Find(EFirst.PrestigePossible)?.Played;
         var visiting = member.IsVisiting;
-        TimeSpan Clock((TimeSpan Played, TimeSpan Elapsed) time) => visiting ? time.Elapsed : time.Played;
-        var now = Clock((timeline.Played, timeline.Elapsed));
+        var now = member.Clock((timeline.Played, timeline.Elapsed));
         var mineCount = GameData.mineManager.Data.Count;
         var lastMine = timeline.Find(EFirst.Mine, mineCount);
         var result = new Result
@@ -105,7 +104,7 @@ public static class Pacing
             Cells = cells,
             Notes = notes,
             FirstPrestige = firstPrestige,
-            LastMine = lastMine is null ? null : Clock((lastMine.Played, lastMine.Elapsed)),
+            LastMine = lastMine is null ? null : member.Clock((lastMine.Played, lastMine.Elapsed)),
             End = now,
             Mines = timeline.Count(EFirst.Mine),
             MostMinesByDay = [.. timeline.MostMinesByDay],
@@ -127,7 +126,7 @@ public static class Pacing
 
         if (member.Prestige != EPrestige.Never && !member.IsFloor)
         {
-            cells[CatchUp] = CatchUpCell(runs, Clock, now);
+            cells[CatchUp] = CatchUpCell(runs, member.Clock, now);
             cells[NoNewMine] = NoNewMineCell(runs);
         }
 
@@ -144,8 +143,9 @@ public static class Pacing
         }
 
         var end = result.LastMine ?? now;
-        var news = timeline.Firsts.Where(first => newsKinds.Contains(first.Kind) && Clock((first.Played, first.Elapsed)) <= end)
-            .Select(first => (Time: Clock((first.Played, first.Elapsed)), What: $"{first.Kind} {first.Number} {first.Name}"))
+        var news = timeline.Firsts.Where(first => newsKinds.Contains(first.Kind))
+            .Select(first => (Time: member.Clock((first.Played, first.Elapsed)), What: $"{first.Kind} {first.Number} {first.Name}"))
+            .Where(first => first.Time <= end)
             .Prepend((Time: TimeSpan.Zero, What: "the start")).Append((Time: end, What: "the end")).ToList();
         var lull = news.Zip(news.Skip(1), (before, after) => (Span: after.Time - before.Time, before.What, After: after.What))
             .MaxBy(gap => gap.Span);
@@ -154,7 +154,7 @@ public static class Pacing
             cells[NothingNew] = Between(lull.Span, null, visiting ? FromDays(3) : FromHours(3));
 
         var held = timeline.Goals
-            .Select(goal => (goal.Text, Span: (goal.Done is { } done ? Clock(done) : now) - Clock(goal.Shown)))
+            .Select(goal => (goal.Text, Span: (goal.Done is { } done ? member.Clock(done) : now) - member.Clock(goal.Shown)))
             .MaxBy(goal => goal.Span);
         if (held.Text is not null)
             notes.Add($"longest goal: \"{held.Text}\", {Target.Text(held.Span)}");

@@ -38,13 +38,12 @@ public static class Playthrough
         text.AppendLine($"{"elapsed",12}{"played",12}  prestige  first");
         foreach (var (kind, number, name, played, elapsed, prestige) in timeline.Firsts)
             text.AppendLine($"{Target.Text(elapsed),12}{Target.Text(played),12}{prestige,10}  {kind} {number} {name}");
-        TimeSpan Clock((TimeSpan Played, TimeSpan Elapsed) time) => member.Visits is null ? time.Played : time.Elapsed;
         text.AppendLine().AppendLine($"{"elapsed",12}{"played",12}  run: mines, and when it was back to the best of the run before");
         foreach (var (i, run) in timeline.Runs.Index())
         {
             var best = i == 0 ? 0 : timeline.Runs[i - 1].Reached.Count;
             var back = best > 0 && run.Reached.Count >= best
-                ? $", back after {Target.Text(Clock(run.Reached[best - 1]) - Clock((run.Played, run.Elapsed)))}"
+                ? $", back after {Target.Text(member.Clock(run.Reached[best - 1]) - member.Clock((run.Played, run.Elapsed)))}"
                 : "";
             text.AppendLine($"{Target.Text(run.Elapsed),12}{Target.Text(run.Played),12}  run {i + 1}: {run.Reached.Count}{back}");
         }
