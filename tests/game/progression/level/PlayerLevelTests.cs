@@ -49,6 +49,28 @@ public sealed class PlayerLevelTests : IDisposable
     }
 
     [Fact]
+    public void Buying_a_mine_is_not_upgrading_it_in_the_first_run_or_after_a_prestige()
+    {
+        Launch("upgrade_mine,20");
+        game.BuyMines(1);
+        Assert.Equal("0/20", Quest.ProgressString);
+
+        game.GiveMoney(1000);
+        MineAt(0).UpgradeLevels(1, Mine.EMineLevelType.CargoSpeed);
+        game.BuyMines(2);
+        Assert.Equal("1/20", Quest.ProgressString);
+        MineAt(1).UpgradeLevels(3, Mine.EMineLevelType.CargoAmount);
+        Assert.Equal("4/20", Quest.ProgressString);
+
+        game.Prestige();
+        game.BuyMines(2);
+        Assert.Equal("4/20", Quest.ProgressString);
+        game.GiveMoney(10);
+        MineAt(0).UpgradeLevels(1, Mine.EMineLevelType.MiningRate);
+        Assert.Equal("5/20", Quest.ProgressString);
+    }
+
+    [Fact]
     public void A_total_that_is_exceeded_from_the_start_is_met_at_its_target()
     {
         Launch("net_worth,1", "unlock_mine_total,2");

@@ -2,7 +2,10 @@ namespace DeepDrill.Progression;
 
 public sealed partial class PlayerLevel
 {
-    /// <summary>Gain a number of mine levels during this level, on any track of any active mine.</summary>
+    /// <summary>
+    /// Buy a number of mine levels during this level, on any track of any active mine. The first level of each track comes
+    /// with the mine, and does not count.
+    /// </summary>
     public sealed class UpgradeMine(int neededUpgrade) : TallyRequirement(neededUpgrade)
     {
         public override string Description { get; } = $"Upgrade {neededUpgrade} mine levels";
@@ -15,18 +18,29 @@ public sealed partial class PlayerLevel
 
         protected override void Subscribe()
         {
-            GameData.mineManager.OnMineSpeedLevelup += OnLevelUp;
-            GameData.mineManager.OnCargoSpeedLevelUp += OnLevelUp;
-            GameData.mineManager.OnCargoAmountLevelUp += OnLevelUp;
+            GameData.mineManager.OnMineSpeedLevelup += OnMiningLevelUp;
+            GameData.mineManager.OnCargoSpeedLevelUp += OnCargoSpeedLevelUp;
+            GameData.mineManager.OnCargoAmountLevelUp += OnCargoAmountLevelUp;
         }
 
         protected override void Unsubscribe()
         {
-            GameData.mineManager.OnMineSpeedLevelup -= OnLevelUp;
-            GameData.mineManager.OnCargoSpeedLevelUp -= OnLevelUp;
-            GameData.mineManager.OnCargoAmountLevelUp -= OnLevelUp;
+            GameData.mineManager.OnMineSpeedLevelup -= OnMiningLevelUp;
+            GameData.mineManager.OnCargoSpeedLevelUp -= OnCargoSpeedLevelUp;
+            GameData.mineManager.OnCargoAmountLevelUp -= OnCargoAmountLevelUp;
         }
 
-        private void OnLevelUp(Mine mine, int levels) => Add(mine.MineState == EMineState.Active ? levels : 0);
+        private void OnMiningLevelUp(Mine mine, int levels) => OnLevelUp(mine, Mine.EMineLevelType.MiningRate, levels);
+
+        private void OnCargoSpeedLevelUp(Mine mine, int levels) => OnLevelUp(mine, Mine.EMineLevelType.CargoSpeed, levels);
+
+        private void OnCargoAmountLevelUp(Mine mine, int levels) => OnLevelUp(mine, Mine.EMineLevelType.CargoAmount, levels);
+
+        // The event comes once the track has its new level, so the step started from the level less what it added.
+        private void OnLevelUp(Mine mine, Mine.EMineLevelType track, int levels)
+        {
+            if (mine.MineState == EMineState.Active && levels > 0 && mine.GetLevel(track) - levels >= 1)
+                Add(levels);
+        }
     }
 }
