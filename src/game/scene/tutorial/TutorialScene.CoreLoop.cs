@@ -12,8 +12,40 @@ internal sealed partial class TutorialScene
             || mine.CanUpgradeLevels(1, Mine.EMineLevelType.CargoSpeed)
             || mine.CanUpgradeLevels(1, Mine.EMineLevelType.CargoAmount));
 
-    private static UIHint UpgradeHint(string text, MineTrackView track) =>
-        Hint(text, Side.Above, () => track.CanPay ? track.button : null);
+    /// <summary>Points at the track while it is the cheapest that the player can pay for, the first of equals.</summary>
+    private UIHint UpgradeHint(string text, MineTrackView track) =>
+        Hint(text, Side.Above, () => Cheapest() == track ? track.button : null);
+
+    private MineTrackView[] Tracks => field ??= [minePanel.miningRate, minePanel.cargoSpeed, minePanel.cargoAmount];
+
+    private MineTrackView? Cheapest()
+    {
+        MineTrackView? cheapest = null;
+        foreach (var track in Tracks)
+        {
+            if (track.CanRise && track.CanPay && (cheapest is null || track.Cost < cheapest.Cost))
+                cheapest = track;
+        }
+
+        return cheapest;
+    }
+
+    /// <summary>The mine panel's upgrade buttons, one at a time.</summary>
+    private SceneObject UpgradeArrows() => Hints(
+        UpgradeHint("Upgrade to dig faster", minePanel.miningRate),
+        UpgradeHint("Upgrade to haul faster", minePanel.cargoSpeed),
+        UpgradeHint("Upgrade to haul more", minePanel.cargoAmount),
+        Hint("Buy one level at a time", Side.Above, Named("x1", minePanel)).When(() => CanUpgrade(minePanel.MineCache)));
+
+    /// <summary>Into the first mine's panel, while there is an upgrade that the player can pay for.</summary>
+    private SceneObject ToUpgrade() => Hints(
+            GoBack(minePanel),
+            ToMine("Click your mine to upgrade it", () => FirstMine)
+                .When(() => !minePanel.IsVisible || minePanel.MineCache != FirstMine))
+        .When(() => CanUpgrade(FirstMine));
+
+    /// <summary>Whether the goal still wants upgrades, which the one that ended the upgrade step may not have met.</summary>
+    private static bool AsksForUpgrades() => GameData.playerLevel.CurrentReq is PlayerLevel.UpgradeMine { IsDone: false };
 
     /// <summary>The hints that the stock and mine panels switch themselves. They outlive the tutorial's object.</summary>
     private SceneObject ScreenArrows()
@@ -24,11 +56,7 @@ internal sealed partial class TutorialScene
             Hint("Sell it for coins", Side.Above, ore.sellButton),
             Hint("Choose how much to sell", Side.Above, ore.slider).When(() => ore.selectedItem?.SellableItem.Amount > 0),
             PickOre());
-        minePanel.tutorialArrow = Hints(
-            UpgradeHint("Upgrade to dig faster", minePanel.miningRate),
-            UpgradeHint("Upgrade to haul faster", minePanel.cargoSpeed),
-            UpgradeHint("Upgrade to haul more", minePanel.cargoAmount),
-            Hint("Buy one level at a time", Side.Above, Named("x1", minePanel)).When(() => CanUpgrade(minePanel.MineCache)));
+        minePanel.tutorialArrow = UpgradeArrows();
         return Hints(ore.selectItemArrow.Hidden(), ore.sellArrow.Hidden(), minePanel.tutorialArrow.Hidden());
 
         SceneObject PickOre() => Hint("Pick the ore to sell", Side.Left, () => First(ore.Items)).When(HasOre);
@@ -47,11 +75,7 @@ internal sealed partial class TutorialScene
             upgradeObjs =
             [
                 BuyFirstMine(),
-                Hints(
-                        GoBack(minePanel),
-                        ToMine("Click your mine to upgrade it", () => FirstMine)
-                            .When(() => !minePanel.IsVisible || minePanel.MineCache != FirstMine))
-                    .When(() => CanUpgrade(FirstMine)),
+                ToUpgrade(),
                 Note(() => "Your cart keeps bringing ore. Sell it in Stock until you can pay for an upgrade.").Owner,
             ],
             levelUpObjs =
@@ -59,6 +83,9 @@ internal sealed partial class TutorialScene
                 Hint("Take your reward", Side.Below, Named("Claim", vitals.rewardPopupObj)).Owner,
                 Hint("Goal reached! Click to level up", Side.Below, Named("Level", vitals))
                     .When(() => GameData.playerLevel.CurrentReq is { IsDone: true }),
+
+                // Back to the upgrades while the goal wants more. The mine panel shows its own arrows in the upgrade step only.
+                Hints(BuyFirstMine(), UpgradeArrows(), ToUpgrade()).When(AsksForUpgrades),
                 Note(() => "Keep selling and upgrading to reach the goal above.").Owner,
             ],
         };

@@ -19,6 +19,12 @@ internal sealed class MineTrackView(Mine.EMineLevelType track)
 
     public bool CanPay => cost <= GameData.transactionManager.Currency;
 
+    /// <summary>What the button would take, at the step that the panel has chosen.</summary>
+    public BigInteger Cost => cost;
+
+    /// <summary>Whether the button is there, below the top level.</summary>
+    public bool CanRise => button.Owner.IsActiveSelf;
+
     public void Show(Mine mine, int levelsToUpgrade)
     {
         var (text, multiplier, tech, pluginBoosts) = Read(mine);

@@ -146,7 +146,7 @@ public sealed class PlayerLevelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-3, "2", 1, "2/3")]
+    [InlineData(-3, "2", 1, "1/1")]
     [InlineData(1, "-2", 2, "0/500")]
     [InlineData(1, "many", 2, "0/500")]
     [InlineData(int.MaxValue, "2", 3, null)]

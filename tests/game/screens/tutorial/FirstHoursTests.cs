@@ -19,7 +19,8 @@ public sealed class FirstHoursTests
         Assert.Equal(
         [
             "Click to buy your first mine", "Open Stock to sell your ore", "Pick the ore to sell", "Sell it for coins",
-            "Click your mine to upgrade it", "Upgrade to dig faster", "Goal reached! Click to level up", "Take your reward",
+            "Click your mine to upgrade it", "Upgrade to dig faster", "Upgrade to haul faster", "Upgrade to haul more",
+            "Goal reached! Click to level up", "Take your reward",
         ], player.Followed);
         Assert.True(flags is { SellItems: true, UpgradeMine: true, LevelUp: true, InitPluginTutorial: false });
         Assert.Null(UICoreLoopTooltips.Current);

@@ -54,15 +54,18 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
-    public void A_goal_that_is_not_met_gets_a_calm_line_and_no_arrow()
+    public void A_goal_that_is_not_met_gets_a_calm_line_and_leads_back_to_the_upgrades_it_asks_for()
     {
         player.FollowHints(until: OpenMine);
-        GameData.playerLevel.SetLevel(0);
+        game.WithJson("Data/PlayerLevels.json", json => json["level_req"]![0] = "upgrade_mine,3");
+        Relaunch();
         player.FollowHints();
+        Assert.Equal("1/3", GameData.playerLevel.CurrentReq!.ProgressString);
         Assert.StartsWith("Keep selling and upgrading", player.Look(), StringComparison.Ordinal);
 
-        game.GiveMoney(1000);
-        MineAt(0).UpgradeLevels(2, Mine.EMineLevelType.CargoSpeed);
+        game.GiveMoney(20);
+        player.FollowHints(until: "Take your reward");
+        Assert.Equal(["Upgrade to haul faster", "Upgrade to haul more", "Goal reached! Click to level up"], player.Followed[^3..]);
         player.FollowHints();
         Assert.True(Flags.LevelUp);
     }
