@@ -137,14 +137,29 @@ internal sealed class HintLayout
             return new(min, max);
         }
 
-        // The free middle nearest the arrow is either the arrow's own, a bound of the range, or just clear of an obstacle.
+        // The free middle nearest the arrow is either the arrow's own, a bound of the range, or just clear of an obstacle; the
+        // first of equally near ones wins. This runs for every try of every frame, so it walks the stops without allocating.
         var best = (float?)null;
-        var stops = fitsBeyond ? Stops(Math.Clamp(rest[other], low, high), low, high, from, to, other, halfAcross) : [];
-        foreach (var middle in stops)
+        void Consider(float middle)
         {
             var isNearer = best is null || MathF.Abs(middle - rest[other]) < MathF.Abs(best.Value - rest[other]);
             if (middle >= low && middle <= high && isNearer && !HitsObstacle(BubbleAt(middle)))
                 best = middle;
+        }
+
+        if (fitsBeyond)
+        {
+            Consider(Math.Clamp(rest[other], low, high));
+            Consider(low);
+            Consider(high);
+            foreach (var (obstacle, _) in obstacles)
+            {
+                if (obstacle.Max[axis] > from && obstacle.Min[axis] < to)
+                {
+                    Consider(obstacle.Min[other] - halfAcross - 1);
+                    Consider(obstacle.Max[other] + halfAcross + 1);
+                }
+            }
         }
 
         if (best is { } found)
@@ -164,22 +179,6 @@ internal sealed class HintLayout
         }
 
         return null;
-    }
-
-    private IEnumerable<float> Stops(float start, float low, float high, float from, float to, int other, float halfAcross)
-    {
-        yield return start;
-        yield return low;
-        yield return high;
-        var axis = 1 - other;
-        foreach (var (obstacle, _) in obstacles)
-        {
-            if (obstacle.Max[axis] > from && obstacle.Min[axis] < to)
-            {
-                yield return obstacle.Min[other] - halfAcross - 1;
-                yield return obstacle.Max[other] + halfAcross + 1;
-            }
-        }
     }
 
     /// <summary>The arrow off a corner, turned towards it, and the bubble off the arrow's far corner.</summary>
