@@ -8,6 +8,9 @@ public static class RationalMultiply
     /// <summary>Lifts factors that are stored just under their decimal value, such as 0.251, onto it.</summary>
     private const float Nudge = 0.00001f;
 
+    /// <summary>The largest factor that a scaling applies: its thousandths saturate at the 64-bit bound.</summary>
+    public const double LargestFactor = long.MaxValue / (double)Scale;
+
     /// <summary>For amounts whose product with the thousandths fits 64 bits.</summary>
     public static long MulLong(long a, float b) => a * Thousandths(b) / Scale;
 

@@ -1,14 +1,28 @@
 namespace DeepDrill.Screens;
 
-/// <summary>The forms of small numbers on screen.</summary>
+/// <summary>The forms of plain numbers and shares on screen.</summary>
 internal static class ScreenText
 {
+    private const float ShortenedPercent = 1e6f;
+
     /// <summary>Plain decimal digits.</summary>
     public static string Digits<T>(this T number)
         where T : IBinaryInteger<T> => number.ToString(null, CultureInfo.InvariantCulture);
 
     /// <summary>A share as whole percent: 0.25 reads "25%".</summary>
     public static string Percent(float share) => string.Create(CultureInfo.InvariantCulture, $"{share * 100:F0}%");
+
+    /// <summary>
+    /// A share as whole percent below a million percent, and above that shortened as money is: 3.2e9 reads "322.79B%". No
+    /// sale can be raised beyond <see cref="RationalMultiply.LargestFactor"/>, so a larger share reads as that.
+    /// </summary>
+    public static string LargePercent(float share)
+    {
+        if (share * 100 < ShortenedPercent)
+            return Percent(share);
+        var percent = Math.Min(share, RationalMultiply.LargestFactor) * 100;
+        return new BigInteger(percent).ToStringShort() + "%";
+    }
 
     /// <summary>What a multiplier adds: 1.25 reads "+25%".</summary>
     public static string Gain(float multiplier) => "+" + Percent(multiplier - 1);

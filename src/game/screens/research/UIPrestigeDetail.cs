@@ -18,7 +18,7 @@ public sealed class UIPrestigeDetail : UIComponent
         var (active, required) = (GameData.mineManager.GetActiveMineCount(), prestige.MineUnlockedCount);
         prestigeLevel.Text = $"{prestige.Level.Digits()} >> {(prestige.Level + 1).Digits()}";
         prestigeValueDesc.Text =
-            $"Sell Value {ScreenText.Percent(prestige.ValueIncriment)} >> {ScreenText.Percent(prestige.ValueIncrimentNext)}";
+            $"Sell Value {ScreenText.LargePercent(prestige.ValueIncriment)} >> {ScreenText.LargePercent(prestige.ValueIncrimentNext)}";
         gemReward.Text = $"+{prestige.premiumCurrencyReward.Digits()}";
         reqText.Text = $"Requires activating {required.Digits()} mines.";
         reqCount.Text = $"{Math.Min(active, required).Digits()}/{required.Digits()}";

@@ -141,6 +141,25 @@ public sealed class ResearchPanelTests : IDisposable
         Assert.Equal(0.75f, GameData.techTree.MiningRate.Value);
     }
 
+    /// <summary>With a base of 2, level n adds 2^(n - 1), and a sale takes a factor of at most about 9.22e15.</summary>
+    [Theory]
+    [InlineData(14, "Sell Value 819200% >> 1.63M%")]
+    [InlineData(54, "Sell Value 900.71Qd% >> 922.33Qd%")]
+    [InlineData(200, "Sell Value 922.33Qd% >> 922.33Qd%")]
+    public void A_late_prestige_page_reads_its_sell_value_short_and_no_higher_than_a_sale_can_go(int level, string text)
+    {
+        game.Launch();
+        game.BuyMines(2);
+        game.Quit();
+        game.EditSave(save => save["Prestige"] = new JsonObject { ["level"] = level });
+        game.Launch();
+        Open();
+        game.Click("OpenPrestige");
+
+        Assert.Equal([text], game.Texts("PrestigePage/SellValue"));
+        Assert.Empty(game.OverflowingLabels());
+    }
+
     private void LaunchRich()
     {
         game.Launch();
