@@ -6,6 +6,7 @@ internal sealed class ItemChips(SceneObject container, Func<ItemChips.Chip> temp
     private readonly List<Chip> chips = [];
 
     /// <summary>Shows a chip for each input, with its picture and its text.</summary>
+    /// <param name="text">May show the stock only as its short text, <see cref="ISellableItem.AmountString"/>.</param>
     public void Set(
         IReadOnlyList<SellableItemQuantity<ISellableItem>> inputs, Func<SellableItemQuantity<ISellableItem>, string> text)
     {
@@ -34,20 +35,28 @@ internal sealed class ItemChips(SceneObject container, Func<ItemChips.Chip> temp
     internal sealed class Chip(Image icon, Label label) : UIComponent
     {
         private Func<SellableItemQuantity<ISellableItem>, string> describe = null!;
-        private LastValue<(BigInteger Stock, long Needed)> shown;
+
+        // The stocks that show as the text does now, so that a stock that grows by every delivery is not written out for each.
+        private (BigInteger From, BigInteger To) shownStocks;
+        private long shownNeed;
 
         public void Set(SellableItemQuantity<ISellableItem> input, Func<SellableItemQuantity<ISellableItem>, string> text)
         {
-            (describe, shown) = (text, default);
+            (describe, shownStocks) = (text, default);
             icon.Sprite = HUD.Icons.GetSprite(input.item.Id);
             label.Text = describe(input);
         }
 
         public bool Refresh(SellableItemQuantity<ISellableItem> input)
         {
-            var isCovered = input.ItemHasQuantity();
-            if (shown.Changed((input.item.Amount, input.quantity)))
-                (label.Text, label.Color) = (describe(input), HUD.Theme.PriceColor(isCovered));
+            var (stock, isCovered) = (input.item.Amount, input.ItemHasQuantity());
+            label.Color = HUD.Theme.PriceColor(isCovered);
+            if (stock < shownStocks.From || stock >= shownStocks.To || input.quantity != shownNeed)
+            {
+                (shownStocks, shownNeed) = (stock.ShortTextRange(), input.quantity);
+                label.Text = describe(input);
+            }
+
             return isCovered;
         }
     }
