@@ -78,7 +78,8 @@ public sealed class RecipePickerTests : IDisposable
         Assert.Empty(game.OverflowingLabels());
 
         // A stock in thousands shows its change once the short text does.
-        foreach (var (added, shown, isCovered) in new[] { (2989, "2.98K/3000", false), (5, "2.99K/3000", false), (6, "3K/3000", true) })
+        foreach (var (added, shown, isCovered) in (ReadOnlySpan<(int, string, bool)>)
+            [(2989, "2.98K/3000", false), (5, "2.99K/3000", false), (6, "3K/3000", true)])
         {
             Item("iron_ore").AddAmount(added, false);
             game.Step();
