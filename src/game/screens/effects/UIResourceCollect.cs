@@ -24,7 +24,7 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
     public IReadOnlyList<UIResourceCollectItem> Cards => itemPool.ActiveObjects;
 
     /// <summary>Shows a delivery, and pushes the earlier cards up as far as the new one needs.</summary>
-    public void TriggerCollect(string[] resources, int[] amounts)
+    public void TriggerCollect(IReadOnlyList<string> resources, IReadOnlyList<int> amounts)
     {
         if (lastItem is not null)
         {

@@ -15,11 +15,11 @@ public sealed class UIResourceCollectItem : Component
 
     protected override bool IsStepped => false;
 
-    public void Set(string[] ids, int[] amounts, Vector3 position)
+    public void Set(IReadOnlyList<string> ids, IReadOnlyList<int> amounts, Vector3 position)
     {
         for (var i = 0; i < items.Length; i++)
         {
-            var hasArrived = i < ids.Length && amounts[i] > 0;
+            var hasArrived = i < ids.Count && amounts[i] > 0;
             items[i].gameObject.SetActive(hasArrived);
             if (!hasArrived)
                 continue;
