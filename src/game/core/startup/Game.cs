@@ -18,7 +18,7 @@ public sealed partial class Game : SceneSingleton<Game>
         onPostSaveLoad.Dispose();
     });
 
-    /// <summary>A cart has unloaded: the ids of its items, and their amounts. Both are the mine's own lists, to read at once.</summary>
+    /// <summary>A cart has unloaded: the ids of its items, and their amounts, in the mine's own lists, to read at once.</summary>
     public event Action<IReadOnlyList<string>, IReadOnlyList<int>>? OnResourceCollect;
 
     /// <summary>
