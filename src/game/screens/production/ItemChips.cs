@@ -35,27 +35,23 @@ internal sealed class ItemChips(SceneObject container, Func<ItemChips.Chip> temp
     internal sealed class Chip(Image icon, Label label) : UIComponent
     {
         private Func<SellableItemQuantity<ISellableItem>, string> describe = null!;
-
-        // The stocks that show as the text does now, so that a stock that grows by every delivery is not written out for each.
-        private (BigInteger From, BigInteger To) shownStocks;
+        private LastShortText shownStock;
         private long shownNeed;
 
         public void Set(SellableItemQuantity<ISellableItem> input, Func<SellableItemQuantity<ISellableItem>, string> text)
         {
-            (describe, shownStocks) = (text, default);
+            (describe, shownStock) = (text, default);
             icon.Sprite = HUD.Icons.GetSprite(input.item.Id);
             label.Text = describe(input);
         }
 
         public bool Refresh(SellableItemQuantity<ISellableItem> input)
         {
-            var (stock, isCovered) = (input.item.Amount, input.ItemHasQuantity());
+            // The stock may come to cover the input without a change of its text.
+            var isCovered = input.ItemHasQuantity();
             label.Color = HUD.Theme.PriceColor(isCovered);
-            if (stock < shownStocks.From || stock >= shownStocks.To || input.quantity != shownNeed)
-            {
-                (shownStocks, shownNeed) = (stock.ShortTextRange(), input.quantity);
-                label.Text = describe(input);
-            }
+            if (shownStock.Changed(input.item.Amount) || input.quantity != shownNeed)
+                (label.Text, shownNeed) = (describe(input), input.quantity);
 
             return isCovered;
         }
