@@ -5,6 +5,9 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
 {
     private const int PreferredPoolSize = 20;
 
+    /// <summary>More than the amounts that forty mines deliver again and again, trip after trip.</summary>
+    private const int MostKeptTexts = 256;
+
     internal Func<UIResourceCollectItem> itemTemplate = null!;
     internal SceneObject contentTransform = null!;
     internal Vector3 startPos;
@@ -18,8 +21,10 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
     internal Func<float, float> speedCurve = null!;
     internal Func<float, float> alphaCurve = null!;
 
+    private readonly Dictionary<int, string> amountTexts = [];
     private GenericPoolLite<UIResourceCollectItem> itemPool = null!;
     private UIResourceCollectItem? lastItem;
+    private Func<int, string> amountText = null!;
 
     public IReadOnlyList<UIResourceCollectItem> Cards => itemPool.ActiveObjects;
 
@@ -34,12 +39,13 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
         }
 
         lastItem = itemPool.Get();
-        lastItem.Set(resources, amounts, startPos);
+        lastItem.Set(resources, amounts, startPos, amountText);
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
+        amountText = AmountText;
         itemPool = new(contentTransform, contentTransform, itemTemplate)
         {
             autoEnableDisable = false,
@@ -65,6 +71,16 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
 
     private static void Lift(UIResourceCollectItem card, float distance) =>
         card.Owner.LocalPosition += Vector3.UnitY * distance;
+
+    private string AmountText(int amount)
+    {
+        if (amountTexts.TryGetValue(amount, out var text))
+            return text;
+
+        if (amountTexts.Count == MostKeptTexts)
+            amountTexts.Clear();
+        return amountTexts[amount] = "+" + amount.Digits();
+    }
 
     private float Rise(UIResourceCollectItem card) => card.Owner.LocalPosition.Y - startPos.Y;
 

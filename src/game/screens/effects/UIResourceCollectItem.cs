@@ -15,7 +15,8 @@ public sealed class UIResourceCollectItem : Component
 
     protected override bool IsStepped => false;
 
-    public void Set(IReadOnlyList<string> ids, IReadOnlyList<int> amounts, Vector3 position)
+    /// <param name="text">Gives the text of an amount.</param>
+    public void Set(IReadOnlyList<string> ids, IReadOnlyList<int> amounts, Vector3 position, Func<int, string> text)
     {
         for (var i = 0; i < items.Length; i++)
         {
@@ -25,7 +26,7 @@ public sealed class UIResourceCollectItem : Component
                 continue;
 
             items[i].icon.Sprite = HUD.Icons.GetSprite(ids[i]);
-            items[i].amountText.Text = "+" + amounts[i].Digits();
+            items[i].amountText.Text = text(amounts[i]);
         }
 
         Owner.LocalPosition = position;
