@@ -55,6 +55,6 @@ public sealed class CartMover : Component
 
         AudioManager.Instance.PlayResourceCollectSound();
         if (mineCached is { } mine)
-            Game.Instance.ResourceCollect(mine.ItemTypes, mine.LastDepositCargo);
+            Game.Instance.ResourceCollect([.. mine.ItemTypes], [.. mine.LastDepositCargo]);
     }
 }

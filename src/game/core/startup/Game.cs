@@ -18,8 +18,8 @@ public sealed partial class Game : SceneSingleton<Game>
         onPostSaveLoad.Dispose();
     });
 
-    /// <summary>A cart has unloaded: the ids of its items, and their amounts, in the mine's own lists, to read at once.</summary>
-    public event Action<IReadOnlyList<string>, IReadOnlyList<int>>? OnResourceCollect;
+    /// <summary>A cart has unloaded: the ids of its items, and their amounts.</summary>
+    public event Action<string[], int[]>? OnResourceCollect;
 
     /// <summary>
     /// Whether the model holds the player's game, be it a loaded or a new one. From the start of a reload until its save is
@@ -109,8 +109,7 @@ public sealed partial class Game : SceneSingleton<Game>
             SaveManager.Instance.TrySave();
     }
 
-    public void ResourceCollect(IReadOnlyList<string> resources, IReadOnlyList<int> amounts) =>
-        OnResourceCollect?.Invoke(resources, amounts);
+    public void ResourceCollect(string[] resources, int[] amounts) => OnResourceCollect?.Invoke(resources, amounts);
 
     /// <summary>Buys the selected mine when it is for sale, and selects it again so that its panel opens.</summary>
     public void MineOnSelect(SceneObject? selectedObject)

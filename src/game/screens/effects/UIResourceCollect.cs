@@ -24,12 +24,11 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
     private readonly Dictionary<int, string> amountTexts = [];
     private GenericPoolLite<UIResourceCollectItem> itemPool = null!;
     private UIResourceCollectItem? lastItem;
-    private Func<int, string> amountText = null!;
 
     public IReadOnlyList<UIResourceCollectItem> Cards => itemPool.ActiveObjects;
 
     /// <summary>Shows a delivery, and pushes the earlier cards up as far as the new one needs.</summary>
-    public void TriggerCollect(IReadOnlyList<string> resources, IReadOnlyList<int> amounts)
+    public void TriggerCollect(string[] resources, int[] amounts)
     {
         if (lastItem is not null)
         {
@@ -39,13 +38,12 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
         }
 
         lastItem = itemPool.Get();
-        lastItem.Set(resources, amounts, startPos, amountText);
+        lastItem.Set(resources, amounts, startPos);
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        amountText = AmountText;
         itemPool = new(contentTransform, contentTransform, itemTemplate)
         {
             autoEnableDisable = false,
@@ -72,7 +70,8 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
     private static void Lift(UIResourceCollectItem card, float distance) =>
         card.Owner.LocalPosition += Vector3.UnitY * distance;
 
-    private string AmountText(int amount)
+    /// <summary>"+" and the amount's digits, kept since a mine delivers much the same amounts at every trip.</summary>
+    internal string AmountText(int amount)
     {
         if (amountTexts.TryGetValue(amount, out var text))
             return text;

@@ -15,18 +15,17 @@ public sealed class UIResourceCollectItem : Component
 
     protected override bool IsStepped => false;
 
-    /// <param name="text">Gives the text of an amount.</param>
-    public void Set(IReadOnlyList<string> ids, IReadOnlyList<int> amounts, Vector3 position, Func<int, string> text)
+    public void Set(string[] ids, int[] amounts, Vector3 position)
     {
         for (var i = 0; i < items.Length; i++)
         {
-            var hasArrived = i < ids.Count && amounts[i] > 0;
+            var hasArrived = i < ids.Length && amounts[i] > 0;
             items[i].gameObject.SetActive(hasArrived);
             if (!hasArrived)
                 continue;
 
             items[i].icon.Sprite = HUD.Icons.GetSprite(ids[i]);
-            items[i].amountText.Text = text(amounts[i]);
+            items[i].amountText.Text = UIResourceCollect.Instance.AmountText(amounts[i]);
         }
 
         Owner.LocalPosition = position;
