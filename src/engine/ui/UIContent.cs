@@ -127,7 +127,7 @@ public static class UIContent
             blockers.Add((node, seen, blockers.Count + parts.Count));
         if (!state.InControl && (isControl || shows) && !seen.IsEmpty)
             Add(new(node, node.LocalRotation == 0 ? seen : AnyTurn(bounds, toScreen).Intersect(clip), isControl));
-        else if (!state.InControl && text?.TextScreenBounds().Intersect(clip) is { IsEmpty: false } lines)
+        else if (!state.InControl && text?.TextScreenBounds(bounds, toScreen).Intersect(clip) is { IsEmpty: false } lines)
             Add(new(node, lines, TakesPointer: false));
         if (!state.InControl && scroll is { CanScroll: true }
             && scroll.Viewport.ScreenBounds.Intersect(clip) is { IsEmpty: false } window)

@@ -15,7 +15,7 @@ public static class EncDec
     /// <summary>The build's salt, from its settings. It must be set before a password is used.</summary>
     public static byte[] Salt { get; set; } = [];
 
-    public static byte[] Encrypt(byte[] clearData, string Password)
+    public static byte[] Encrypt(ReadOnlySpan<byte> clearData, string Password)
     {
         var derived = Derive(Password);
         return Encrypt(clearData, derived.Key, derived.IV);
@@ -28,7 +28,7 @@ public static class EncDec
         return Decrypt(cipherData, derived.Key, derived.IV);
     }
 
-    public static byte[] Encrypt(byte[] clearData, byte[] Key, byte[] IV)
+    public static byte[] Encrypt(ReadOnlySpan<byte> clearData, byte[] Key, byte[] IV)
     {
         using var aes = Aes.Create();
         aes.Key = Key;

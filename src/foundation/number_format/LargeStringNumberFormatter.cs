@@ -10,12 +10,24 @@ public static class LargeStringNumberFormatter
     public static string ToStringShort(string item, bool showDecimal, int decimals)
     {
         var digits = item.StartsWith('-') ? item.Length - 1 : item.Length;
-        if (digits is <= 3 or > MostDigitsShortened)
+        if (Cut(digits, showDecimal, decimals) is not var (dropped, shown))
             return item;
 
-        var dropped = (digits - 1) / 3 * 3;
         var head = item.AsSpan(0, item.Length - dropped);
-        var fraction = item.AsSpan(head.Length, showDecimal ? Math.Clamp(decimals, 0, dropped) : 0).TrimEnd('0');
+        var fraction = item.AsSpan(head.Length, shown).TrimEnd('0');
         return string.Concat(head, fraction.IsEmpty ? "" : ".", fraction, NumberNames.GetNameShort(digits));
+    }
+
+    /// <summary>
+    /// For a number of that many digits: how many of them the suffix stands for, and how many of those the text shows after the
+    /// point. Null when the number is shown whole.
+    /// </summary>
+    internal static (int Dropped, int Shown)? Cut(int digits, bool showDecimal, int decimals)
+    {
+        if (digits is <= 3 or > MostDigitsShortened)
+            return null;
+
+        var dropped = (digits - 1) / 3 * 3;
+        return (dropped, showDecimal ? Math.Clamp(decimals, 0, dropped) : 0);
     }
 }

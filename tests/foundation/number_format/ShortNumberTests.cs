@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace DeepDrill.Tests;
 
 public sealed class ShortNumberTests
@@ -24,6 +26,30 @@ public sealed class ShortNumberTests
 
         Assert.Equal("999.99S17", (limit - 1).ToStringShort(true, 2));
         Assert.Equal("1" + new string('0', 57), limit.ToStringShort(true, 2));
+    }
+
+    [Theory]
+    [InlineData("0", true, 2)]
+    [InlineData("999", true, 2)]
+    [InlineData("1000", true, 2)]
+    [InlineData("1059", true, 2)]
+    [InlineData("999999", true, 2)]
+    [InlineData("123456789", false, 2)]
+    [InlineData("123456789", true, 9)]
+    [InlineData("987654321987654321987654321987654321987654321987654321987", true, 2)]
+    [InlineData("1000000000000000000000000000000000000000000000000000000000", true, 2)]
+    public void The_range_of_a_short_text_holds_every_value_with_that_text_and_no_other(
+        string number, bool showDecimal, int decimals)
+    {
+        var item = BigInteger.Parse(number, CultureInfo.InvariantCulture);
+        var (from, to) = item.ShortTextRange(showDecimal, decimals);
+        string Text(BigInteger value) => value.ToStringShort(showDecimal, decimals);
+
+        Assert.InRange(item, from, to - 1);
+        Assert.Equal(Text(item), Text(from));
+        Assert.Equal(Text(item), Text(to - 1));
+        Assert.NotEqual(Text(item), Text(from - 1));
+        Assert.NotEqual(Text(item), Text(to));
     }
 
     [Theory]

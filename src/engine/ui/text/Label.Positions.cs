@@ -22,9 +22,14 @@ public sealed partial class Label
     }
 
     /// <summary>What the lines of text cover, in screen points; empty for no text. Only meaningful on a screen canvas.</summary>
-    public Rect TextScreenBounds()
+    public Rect TextScreenBounds() => TextScreenBounds(Rect.Bounds, Rect.ToScreen);
+
+    /// <summary>The same, for a caller that walks the tree and so already holds the rectangle's bounds and matrix.</summary>
+    /// <param name="bounds">What <see cref="UIRect.Bounds"/> is now.</param>
+    /// <param name="toScreen">What <see cref="UIRect.ToScreen"/> is now.</param>
+    internal Rect TextScreenBounds(Rect bounds, Matrix3x2 toScreen)
     {
-        var bounds = FittedBounds();
+        Fit(bounds.Size);
         if (lines.Count == 0)
             return default;
 
@@ -37,7 +42,7 @@ public sealed partial class Label
             max = Vector2.Max(max, new(left + (lines[line].Width * fittedSize), top));
         }
 
-        return new Rect(min, max).Transform(Rect.ToScreen);
+        return new Rect(min, max).Transform(toScreen);
     }
 
     /// <summary>The rectangle's bounds, with the lines brought up to date for them.</summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -13,6 +14,10 @@ public static class Fields
 
     // The default would write the "+" between a mine's amounts as an escape.
     private static readonly JsonSerializerOptions plainText = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    // How ToJsonString writes with the options above; 64 is the depth that those allow when they name none.
+    private static readonly JsonWriterOptions plainWriting =
+        new() { Encoder = plainText.Encoder, MaxDepth = 64, SkipValidation = true };
 
     // Saved dates get cooldowns and durations added to them, which must not run off the end of the calendar.
     private static readonly long latestTicks = DateTime.MaxValue.AddYears(-100).Ticks;
@@ -32,6 +37,13 @@ public static class Fields
 
     /// <summary>A node as it is written in a file.</summary>
     public static string Json(JsonNode? node) => node?.ToJsonString(plainText) ?? "null";
+
+    /// <summary>Appends the UTF-8 of what <see cref="Json"/> gives, without making the text in between.</summary>
+    public static void WriteJson(JsonNode node, IBufferWriter<byte> output)
+    {
+        using var writer = new Utf8JsonWriter(output, plainWriting);
+        node.WriteTo(writer, plainText);
+    }
 
     /// <summary>Drops every double quote, then splits at the commas.</summary>
     public static string[] Split(string line) => Unquote(line).Split(',');

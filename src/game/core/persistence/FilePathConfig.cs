@@ -105,6 +105,17 @@ public sealed class FilePathConfig
     public static void WriteAllBytes(string filepath, byte[] bytes, bool flushToDisk = false) =>
         Files.Write(filepath, UseEncryption ? EncDec.Encrypt(bytes, Launcher.EncryptionKey) : bytes, flushToDisk);
 
+    /// <summary>
+    /// What <see cref="WriteAllBytes"/> puts in a file for that content: enciphered while the cipher is on, else a copy. The
+    /// cipher has no random part, so the same content always gives the same file.
+    /// </summary>
+    public static byte[] FileContent(ReadOnlySpan<byte> clear) =>
+        UseEncryption ? EncDec.Encrypt(clear, Launcher.EncryptionKey) : clear.ToArray();
+
+    /// <summary>Replaces the file whole with what <see cref="FileContent"/> gave, or leaves it as it was.</summary>
+    public static void WriteFileContent(string filepath, byte[] content, bool flushToDisk = false) =>
+        Files.Write(filepath, content, flushToDisk);
+
     /// <summary>Copies byte for byte, and waits for the disk so that the copy also survives a power cut.</summary>
     public static void CopyFile(string sourcePath, string destinationPath) =>
         Files.Write(destinationPath, File.ReadAllBytes(sourcePath), flushToDisk: true);

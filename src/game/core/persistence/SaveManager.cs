@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -19,10 +20,14 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
 
     private readonly List<ISaveable> saveables = [];
     private readonly List<string> setAside = [];
+
+    // The plain text of a save, as UTF-8, in a buffer that the next save writes over.
+    private readonly ArrayBufferWriter<byte> saveText = new();
     private double lastSaveTime;
 
-    // What was last loaded or saved, and so becomes the backup at the next save.
-    private string? lastGoodText;
+    // The file of what was last loaded or saved, which becomes the backup at the next save. It is never changed once it is
+    // set, since the backup's write may still be reading it on another thread.
+    private byte[]? lastGoodFile;
 
     // Set by the backup's write, which may run on another thread.
     private volatile bool isBackupFailing;
@@ -58,13 +63,13 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
         if (!Game.IsSaveLoaded)
             return;
 
-        string text;
+        byte[] file;
         try
         {
-            text = GetSaveJson();
+            file = FilePathConfig.FileContent(WriteSaveText());
 
             // The store forgets a purchase once it is saved, so that save has to survive a power cut.
-            FilePathConfig.WriteAllText(Paths.SavePath, text, flushToDisk: PurchaseHandler.Instance.HasUnsavedGrants);
+            FilePathConfig.WriteFileContent(Paths.SavePath, file, flushToDisk: PurchaseHandler.Instance.HasUnsavedGrants);
         }
         catch (Exception error)
         {
@@ -75,9 +80,9 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
 
         IsFailing = false;
         SetLastTimeDateNow();
-        if (lastGoodText is { } previous)
+        if (lastGoodFile is { } previous)
             WriteBackup(previous);
-        lastGoodText = text;
+        lastGoodFile = file;
         OnSaved?.Invoke();
     }
 
@@ -102,7 +107,7 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
     public bool LoadGame()
     {
         backupWrite.Finish();
-        lastGoodText = null;
+        lastGoodFile = null;
         setAside.Clear();
 
         // Deleting both is how a player starts over.
@@ -137,7 +142,7 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
     }
 
     /// <summary>The plain text that a save would hold now.</summary>
-    public byte[] GetSaveJsonData() => Encoding.UTF8.GetBytes(GetSaveJson());
+    public byte[] GetSaveJsonData() => WriteSaveText().ToArray();
 
     /// <summary>The plain text of the last save that loaded, or a note when there is none that can be read.</summary>
     public byte[] GetLastLoadedSaveJsonData()
@@ -161,7 +166,7 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
         backupWrite.Finish();
         foreach (var path in ExistingFiles)
             FilePathConfig.Delete(path);
-        lastGoodText = null;
+        lastGoodFile = null;
         SetLastTimeDateNow();
     }
 
@@ -257,12 +262,16 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
         ]);
     }
 
-    private string GetSaveJson()
+    /// <summary>The plain text of a save of the game as it is now, valid until the next call.</summary>
+    private ReadOnlySpan<byte> WriteSaveText()
     {
         var save = new JsonObject();
         foreach (var saveable in saveables)
             save[saveable.SaveKey] = saveable.GetSaveJson();
-        return Fields.Json(save);
+
+        saveText.ResetWrittenCount();
+        Fields.WriteJson(save, saveText);
+        return saveText.WrittenSpan;
     }
 
     private bool LoadGameFromFile(string path)
@@ -295,14 +304,14 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
         foreach (var mine in GameData.mineManager.Data.Where(mine => mine.MineState == EMineState.Active))
             Game.ActivateItemsFromMine(mine, false);
         ManufacturedItem.UpdateAvaliabilityAll();
-        lastGoodText = text;
+        lastGoodFile = FilePathConfig.FileContent(Encoding.UTF8.GetBytes(text));
         return true;
     }
 
     // A power cut can empty a file that was never flushed, as the save is not. The backup is only ever replaced by text that
     // is on the disk, so it bounds that loss.
-    private void WriteBackup(string text) => backupWrite.StartIfIdle(() => isBackupFailing = !TryWriteCopy(
-        () => FilePathConfig.WriteAllText(Paths.SaveBackupPath, text, flushToDisk: true), wasFailing: isBackupFailing));
+    private void WriteBackup(byte[] file) => backupWrite.StartIfIdle(() => isBackupFailing = !TryWriteCopy(
+        () => FilePathConfig.WriteFileContent(Paths.SaveBackupPath, file, flushToDisk: true), wasFailing: isBackupFailing));
 
     private static void WriteSaveFileLoadedBackup(string targetPath) =>
         TryWriteCopy(() => FilePathConfig.CopyFile(targetPath, Paths.SaveLoadedBackupPath), wasFailing: false);

@@ -15,6 +15,9 @@ internal sealed class CartView : Component
     private readonly WorldSprite body = WorldArt.Picture("cart_000", new(0, 0.13f), Scale).Named("Body");
     private readonly WorldSprite[] lumps = [Lump(1), Lump(2), Lump(3)];
     private readonly Sprite?[] cargo = new Sprite?[3];
+
+    // The body's picture for each heading, found when the cart first faces that way: a cart turns at every trip.
+    private readonly Sprite?[] bodies = new Sprite?[Headings];
     private WorldMineObject mineObj = null!;
     private Vector3? shownFacing;
     private Mine? shownMine;
@@ -39,8 +42,9 @@ internal sealed class CartView : Component
     private void Face(Vector3 facing)
     {
         shownFacing = facing;
-        var heading = (int)MathF.Round(float.RadiansToDegrees(MathF.Atan2(facing.Z, facing.X)) / HeadingStep);
-        body.Sprite = WorldArt.Get($"cart_{(heading + Headings) % Headings * HeadingStep:000}");
+        var degrees = float.RadiansToDegrees(MathF.Atan2(facing.Z, facing.X));
+        var heading = ((int)MathF.Round(degrees / HeadingStep) + Headings) % Headings;
+        body.Sprite = bodies[heading] ??= WorldArt.Get($"cart_{heading * HeadingStep:000}");
 
         var towardsBack = Camera.Flatten(facing.Z < 0 ? -facing : facing) * lumpSpread;
         lumps[0].Area = Rect.Around(heapMiddle + towardsBack, new(LumpSize));

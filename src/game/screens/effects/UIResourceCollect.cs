@@ -5,6 +5,9 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
 {
     private const int PreferredPoolSize = 20;
 
+    /// <summary>More than the amounts that forty mines deliver again and again, trip after trip.</summary>
+    private const int MostKeptTexts = 256;
+
     internal Func<UIResourceCollectItem> itemTemplate = null!;
     internal SceneObject contentTransform = null!;
     internal Vector3 startPos;
@@ -18,6 +21,7 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
     internal Func<float, float> speedCurve = null!;
     internal Func<float, float> alphaCurve = null!;
 
+    private readonly Dictionary<int, string> amountTexts = [];
     private GenericPoolLite<UIResourceCollectItem> itemPool = null!;
     private UIResourceCollectItem? lastItem;
 
@@ -65,6 +69,17 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
 
     private static void Lift(UIResourceCollectItem card, float distance) =>
         card.Owner.LocalPosition += Vector3.UnitY * distance;
+
+    /// <summary>"+" and the amount's digits, kept since a mine delivers much the same amounts at every trip.</summary>
+    internal string AmountText(int amount)
+    {
+        if (amountTexts.TryGetValue(amount, out var text))
+            return text;
+
+        if (amountTexts.Count == MostKeptTexts)
+            amountTexts.Clear();
+        return amountTexts[amount] = "+" + amount.Digits();
+    }
 
     private float Rise(UIResourceCollectItem card) => card.Owner.LocalPosition.Y - startPos.Y;
 

@@ -25,7 +25,7 @@ public sealed class UIResourceCollectItem : Component
                 continue;
 
             items[i].icon.Sprite = HUD.Icons.GetSprite(ids[i]);
-            items[i].amountText.Text = "+" + amounts[i].Digits();
+            items[i].amountText.Text = UIResourceCollect.Instance.AmountText(amounts[i]);
         }
 
         Owner.LocalPosition = position;

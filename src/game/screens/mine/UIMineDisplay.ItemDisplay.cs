@@ -12,7 +12,7 @@ public sealed partial class UIMineDisplay
         internal Label Rate = null!;
         internal Label Mined = null!;
 
-        private LastValue<BigInteger> shownMined;
+        private LastShortText shownMined;
 
         /// <summary>Hides the row when the mine has no item at that index.</summary>
         public void Show(Mine mine, int index)

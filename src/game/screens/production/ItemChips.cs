@@ -6,6 +6,7 @@ internal sealed class ItemChips(SceneObject container, Func<ItemChips.Chip> temp
     private readonly List<Chip> chips = [];
 
     /// <summary>Shows a chip for each input, with its picture and its text.</summary>
+    /// <param name="text">May show the stock only as its short text, <see cref="ISellableItem.AmountString"/>.</param>
     public void Set(
         IReadOnlyList<SellableItemQuantity<ISellableItem>> inputs, Func<SellableItemQuantity<ISellableItem>, string> text)
     {
@@ -34,20 +35,24 @@ internal sealed class ItemChips(SceneObject container, Func<ItemChips.Chip> temp
     internal sealed class Chip(Image icon, Label label) : UIComponent
     {
         private Func<SellableItemQuantity<ISellableItem>, string> describe = null!;
-        private LastValue<(BigInteger Stock, long Needed)> shown;
+        private LastShortText shownStock;
+        private long shownNeed;
 
         public void Set(SellableItemQuantity<ISellableItem> input, Func<SellableItemQuantity<ISellableItem>, string> text)
         {
-            (describe, shown) = (text, default);
+            (describe, shownStock) = (text, default);
             icon.Sprite = HUD.Icons.GetSprite(input.item.Id);
             label.Text = describe(input);
         }
 
         public bool Refresh(SellableItemQuantity<ISellableItem> input)
         {
+            // The stock may come to cover the input without a change of its text.
             var isCovered = input.ItemHasQuantity();
-            if (shown.Changed((input.item.Amount, input.quantity)))
-                (label.Text, label.Color) = (describe(input), HUD.Theme.PriceColor(isCovered));
+            label.Color = HUD.Theme.PriceColor(isCovered);
+            if (shownStock.Changed(input.item.Amount) || input.quantity != shownNeed)
+                (label.Text, shownNeed) = (describe(input), input.quantity);
+
             return isCovered;
         }
     }

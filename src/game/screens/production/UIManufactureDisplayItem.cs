@@ -23,7 +23,7 @@ public sealed class UIManufactureDisplayItem : UIComponent
 
     private UIManufactureDisplayBase displayRef = null!;
     private SlotCostData slotData = null!;
-    private LastValue<BigInteger> shownCount;
+    private LastShortText shownCount;
     private LastValue<int> shownSeconds;
 
     public enum EItemState
@@ -119,7 +119,7 @@ public sealed class UIManufactureDisplayItem : UIComponent
 
     private void ShowProgress(ActiveManufacturedItem running)
     {
-        if (shownCount.Changed(running.ItemRef.Amount))
+        if (shownCount.Changed(running.ItemRef.Amount, true, CountDecimals))
             itemCountText.Text = running.ItemRef.Amount.ToStringShort(true, CountDecimals);
 
         var secondsLeft = Math.Max(0, (int)running.TimeLeft);

@@ -95,7 +95,7 @@ public sealed class UITechDetail : Component
     {
         private ISellableItem? item;
         private long quantity;
-        private LastValue<BigInteger> shownStock;
+        private LastShortText shownStock;
 
         /// <summary>Without an item the line is hidden.</summary>
         public void Set((ISellableItem? Item, long Quantity) needed)
@@ -112,11 +112,13 @@ public sealed class UITechDetail : Component
 
         public void ShowStock()
         {
-            if (item is null || !shownStock.Changed(item.Amount))
+            if (item is null)
                 return;
 
-            cost.Text = $"{item.Amount.ToStringShort(showDecimal: false)}/{quantity.ToStringShort(showDecimal: false)}";
+            // The stock may come to cover the cost without a change of its text.
             cost.Color = HUD.Theme.AlternatePriceColor(quantity <= item.Amount);
+            if (shownStock.Changed(item.Amount, showDecimal: false))
+                cost.Text = $"{item.Amount.ToStringShort(showDecimal: false)}/{quantity.ToStringShort(showDecimal: false)}";
         }
     }
 }

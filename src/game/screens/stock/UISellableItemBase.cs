@@ -16,7 +16,7 @@ public sealed class UISellableItemBase : UIComponent
     internal float updateTime = 0.25f;
 
     private double nextUpdateTime;
-    private LastValue<BigInteger> shownAmount;
+    private LastShortText shownAmount;
 
     public ISellableItem SellableItem { get; private set; } = null!;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace DeepDrill.Tests;
 
@@ -48,6 +49,57 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal("1,0,0,0,0+0+0,0+0+0,0.501,0", (string?)save["MineManager"]!["mine_3"]);
         Assert.Equal("1", Fields.Json(save["SlotCostDatarefined"]));
         Assert.Equal("""{"0":"copper_bar,2.5,1"}""", Fields.Json(save["ActiveItemsManagerrefined"]));
+    }
+
+    [Fact]
+    public void The_save_is_the_cipher_of_its_sections_text_and_the_backup_is_the_file_before_it()
+    {
+        game.GiveMoney(BigInteger.Pow(10, 40));
+        game.BuyMines(3);
+        game.Buy(GameData.refinedSlotCosts);
+        game.Buy(GameData.craftedSlotCosts);
+        Assert.True(GameData.techTree.ActivateTech(Tech("mining_rate_1")));
+        GivePlugin();
+        Item("copper_ore").AddAmount(BigInteger.Pow(7, 30), false);
+        Item("copper_bar").AddAmount(12345, false);
+        GameData.refineryManager.Add(Recipe("copper_bar"), false)!.AddTime(2.5f);
+        GameData.crafterManager.Add(Recipe("copper_wire"), false)!.AddTime(0.125f);
+        game.Run(2.5);
+
+        for (var save = 0; save < 2; save++)
+        {
+            var before = File.ReadAllBytes(game.SavePath);
+            Item("coal").AddAmount(1, false);
+            SaveManager.Instance.SaveNow();
+
+            var sections = new JsonObject();
+            foreach (var saveable in SaveManager.Instance.Saveables)
+                sections[saveable.SaveKey] = saveable.GetSaveJson();
+            var text = Fields.Json(sections);
+            Assert.Equal(GameHarness.Encipher(text), File.ReadAllBytes(game.SavePath));
+            Assert.Equal(Encoding.UTF8.GetBytes(text), SaveManager.Instance.GetSaveJsonData());
+            Assert.Equal(before, File.ReadAllBytes(game.BackupPath));
+
+            // After a load, the file that loaded is the one before the next save.
+            game.Relaunch();
+        }
+    }
+
+    [Theory]
+    [InlineData("1,2+3,0.5")]
+    [InlineData("\"\\/ <a href='x'>&amp;</a> \u0001\t\n\0")]
+    [InlineData("\u00e9\u00df\u4e2d \ud83d\udc8e")]
+    public void Writing_a_node_straight_to_UTF_8_gives_the_bytes_of_its_text(string value)
+    {
+        var node = new JsonObject
+        {
+            [value] = value,
+            ["numbers"] = new JsonArray(1, -7L, 0.1, 1e300, 2.5f, true, null),
+            ["nested"] = new JsonObject { ["parsed"] = Fields.ParseObject("{" + Fields.Json(value) + ":[{}]}") },
+        };
+        var written = new System.Buffers.ArrayBufferWriter<byte>();
+        Fields.WriteJson(node, written);
+        Assert.Equal(Encoding.UTF8.GetBytes(Fields.Json(node)), written.WrittenSpan.ToArray());
     }
 
     [Fact]

@@ -26,6 +26,16 @@ public sealed class UIResourceCollectTests : IDisposable
     }
 
     [Fact]
+    public void Each_card_shows_its_own_amount_however_many_amounts_came_before()
+    {
+        int[] amounts = [.. Enumerable.Range(1, 257), .. Enumerable.Range(1, 257)];
+        foreach (var amount in amounts)
+            Game.Instance.ResourceCollect(["coal"], [amount]);
+
+        Assert.Equal(amounts.Select(amount => $"+{amount}"), Cards.Select(card => game.Texts(card).Single()));
+    }
+
+    [Fact]
     public void A_reload_shows_no_cards_of_its_own_and_one_for_each_later_delivery()
     {
         game.BeginPrestige();

@@ -76,6 +76,16 @@ public sealed class RecipePickerTests : IDisposable
         game.Click("CraftedPicker/rivets");
         Assert.Equal(["0/1", "2/2", "0/3000", "0/6", "0/5", "0/4"], game.Texts("Slot0/Inputs"));
         Assert.Empty(game.OverflowingLabels());
+
+        // A stock in thousands shows its change once the short text does.
+        foreach (var (added, shown, isCovered) in (ReadOnlySpan<(int, string, bool)>)
+            [(2989, "2.98K/3000", false), (5, "2.99K/3000", false), (6, "3K/3000", true)])
+        {
+            Item("iron_ore").AddAmount(added, false);
+            game.Step();
+            Assert.Equal(shown, game.Texts("Slot0/Inputs")[2]);
+            Assert.Equal(HUD.Theme.PriceColor(isCovered), game.LabelOf("Slot0/Inputs", shown).Color);
+        }
     }
 
     [Fact]
