@@ -1,0 +1,29 @@
+namespace DeepDrill.Engine;
+
+/// <summary>
+/// The scale that pictures are rasterised for while the scale they are shown at moves. It waits for a zoom or a resize to
+/// pause, since what is rasterised before that is drawn only once, and meanwhile the pictures are resampled.
+/// </summary>
+internal struct ZoomFollower
+{
+    /// <summary>The most that pictures are stretched or shrunk by while a zoom goes on.</summary>
+    public const float MaxResampling = 2;
+
+    private float last;
+
+    /// <summary>In pixels per unit; zero before the first frame.</summary>
+    public float RasterScale { get; private set; }
+
+    /// <summary>Whether the pictures are drawn at the scale they were rasterised for.</summary>
+    public readonly bool IsSettled => RasterScale == last;
+
+    /// <param name="scale">What this frame is drawn at, in pixels per unit.</param>
+    /// <param name="isStill">Rasterises for the scale at once, as for a picture that is taken only once.</param>
+    public float Follow(float scale, bool isStill)
+    {
+        if (isStill || scale == last || MathF.Max(scale / RasterScale, RasterScale / scale) > MaxResampling)
+            RasterScale = scale;
+        last = scale;
+        return RasterScale;
+    }
+}
