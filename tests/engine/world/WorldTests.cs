@@ -114,6 +114,34 @@ public sealed class WorldTests : CoreTest
         Assert.True(still.Pixels.SequenceEqual(frame.Pixels));
     }
 
+    [Fact]
+    public void A_zoom_back_to_the_scale_before_repaints_none_of_the_ground()
+    {
+        Scene.Add(new GroundLayer([Patch(0, 30, red), Patch(1, 4, green)]));
+        using var frame = new SKBitmap((int)Screen.Size.X, (int)Screen.Size.Y);
+        using var canvas = new SKCanvas(frame);
+        DrawFrames(canvas, 200);
+
+        Zoom(10, 6);
+        var painted = GroundTiles.Painted;
+        Zoom(6, 10);
+        Assert.Equal(painted, GroundTiles.Painted);
+        using var still = SKBitmap.Decode(Renderer.Capture());
+        Assert.True(still.Pixels.SequenceEqual(frame.Pixels));
+
+        // One frame for each step, then enough for all of the ground to be painted, a few tiles at a time.
+        void Zoom(float from, float to)
+        {
+            for (var step = 1; step <= 10; step++)
+            {
+                camera.OrthographicSize = float.Lerp(from, to, step / 10f);
+                DrawFrames(canvas, 1);
+            }
+
+            DrawFrames(canvas, 200);
+        }
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(0.5f, true)]
