@@ -17,13 +17,18 @@ internal struct ZoomFollower
     /// <summary>Whether the pictures are drawn at the scale they were rasterised for.</summary>
     public readonly bool IsSettled => RasterScale == last;
 
+    /// <summary>Whether the frame before was resampled too: the zoom goes on, and is more than a single step.</summary>
+    public bool GoesOn { get; private set; }
+
     /// <param name="scale">What this frame is drawn at, in pixels per unit.</param>
     /// <param name="isStill">Rasterises for the scale at once, as for a picture that is taken only once.</param>
     public float Follow(float scale, bool isStill)
     {
+        var wasSettled = IsSettled;
         if (isStill || scale == last || MathF.Max(scale / RasterScale, RasterScale / scale) > MaxResampling)
             RasterScale = scale;
         last = scale;
+        GoesOn = !wasSettled && !IsSettled;
         return RasterScale;
     }
 }

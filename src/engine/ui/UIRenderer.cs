@@ -24,10 +24,13 @@ internal static class UIRenderer
     {
         canvas.Rect.LayOutNow();
         painter.RasterScale = canvas.Zoom.Follow(pixelsPerUnit, isStill);
-        painter.CachesText = !canvas.Zoom.IsSettled;
+        var isResampled = !canvas.Zoom.IsSettled;
+
+        // Rasterising the text once pays only where it is drawn at that raster again, as through a pinch but not a wheel's step.
+        painter.CachesText = canvas.Zoom.GoesOn;
 
         // As for the world's pictures: smoothing is not missed while the zoom goes on, and costs a CPU four times as long.
-        painter.Filter = painter.CachesText && painter.Canvas.Context is null ? SKFilterMode.Nearest : SKFilterMode.Linear;
+        painter.Filter = isResampled && painter.Canvas.Context is null ? SKFilterMode.Nearest : SKFilterMode.Linear;
         var toScreen = Matrix3x2.CreateScale(pixelsPerUnit) * Matrix3x2.CreateTranslation(screenPoint);
         Draw(painter, canvas.Owner, canvas.Rect.Bounds, toScreen, 1, Screen.Bounds);
         (painter.Opacity, painter.CachesText, painter.Filter) = (1, false, SKFilterMode.Linear);
