@@ -7,7 +7,7 @@ namespace DeepDrill.Engine;
 internal struct ZoomFollower
 {
     /// <summary>The most that pictures are stretched or shrunk by while a zoom goes on.</summary>
-    public const float MaxResampling = 2;
+    private const float MaxResampling = 2;
 
     private float last;
 

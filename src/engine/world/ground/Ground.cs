@@ -54,9 +54,8 @@ internal static class Ground
         var tiles = TilesAt(painter.RasterScale);
         var cells = tiles.CellsOver(view.Area);
 
-        // While the zoom goes on, the tiles are kept for as far out as it may go before they are left, so that those that
-        // are in view when it goes back out are still there.
-        var reach = isSettled || isStill ? view.Area : Rect.Around(view.Area.Center, view.Area.Size * ZoomFollower.MaxResampling);
+        // As the view zooms in on them, the tiles keep all that they showed at their own scale, for a zoom that goes back out.
+        var reach = Rect.Around(view.Area.Center, view.Area.Size * MathF.Max(1, view.Scale / tiles.Scale));
         tiles.KeepOnly(tiles.CellsOver(reach).Inflate(1));
 
         // While the zoom goes on, the tiles being painted are of a scale that is about to be left, so only the gaps are worth it.
