@@ -9,7 +9,16 @@ internal struct ZoomFollower
     /// <summary>The most that pictures are stretched or shrunk by while a zoom goes on.</summary>
     private const float MaxResampling = 2;
 
+    /// <summary>
+    /// The frames that a scale must be drawn at in a row for the zoom to have settled. A wheel's notches come a frame or two
+    /// apart, and what is rasterised for the scale between two of them is drawn once.
+    /// </summary>
+    private const int SettlingFrames = 3;
+
     private float last;
+
+    /// <summary>The frames in a row before this one that were drawn at its scale.</summary>
+    private int held;
 
     /// <summary>In pixels per unit; zero before the first frame.</summary>
     public float RasterScale { get; private set; }
@@ -25,7 +34,8 @@ internal struct ZoomFollower
     public float Follow(float scale, bool isStill)
     {
         var wasSettled = IsSettled;
-        if (isStill || scale == last || MathF.Max(scale / RasterScale, RasterScale / scale) > MaxResampling)
+        held = scale == last ? held + 1 : 0;
+        if (isStill || held >= SettlingFrames - 1 || MathF.Max(scale / RasterScale, RasterScale / scale) > MaxResampling)
             RasterScale = scale;
         last = scale;
         GoesOn = !wasSettled && !IsSettled;

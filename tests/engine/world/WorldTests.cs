@@ -85,8 +85,11 @@ public sealed class WorldTests : CoreTest
         Assert.True(still.Pixels.SequenceEqual(frame.Pixels));
     }
 
-    [Fact]
-    public void A_sign_is_rasterised_again_only_once_a_zoom_settles_and_then_looks_as_if_there_had_been_none()
+    /// <param name="framesPerStep">One for a pinch, and two for a wheel's notches.</param>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_sign_is_rasterised_again_only_once_a_zoom_settles_and_then_looks_as_if_there_had_been_none(int framesPerStep)
     {
         Scene.Add(new GroundLayer([Patch(0, 30, red)]));
         var sign = new SceneObject("Sign").With(new Canvas { IsWorldSpace = true }).Holding(Row(
@@ -102,7 +105,7 @@ public sealed class WorldTests : CoreTest
         for (var size = 10f; size > 6; size -= 0.2f)
         {
             camera.OrthographicSize = size;
-            DrawFrames(canvas, 1);
+            DrawFrames(canvas, framesPerStep);
         }
 
         // The text once for the zoom, filled and outlined; the picture is resampled from the raster that it had.
