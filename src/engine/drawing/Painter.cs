@@ -27,6 +27,12 @@ internal sealed class Painter : IDisposable
     /// <summary>How pictures are resampled.</summary>
     public SKFilterMode Filter { get; set; } = SKFilterMode.Linear;
 
+    /// <summary>
+    /// Whether text is drawn from images rasterised at the raster scale and resampled, as pictures are, rather than from
+    /// glyphs rasterised anew for every scale that a zoom passes through.
+    /// </summary>
+    public bool CachesText { get; set; }
+
     private bool IsPixelAligned =>
         Transform is { M12: 0, M21: 0 }
         && MathF.Abs(Transform.M11 - RasterScale) + MathF.Abs(Transform.M22 - RasterScale) < 1e-4f * RasterScale;
@@ -76,7 +82,17 @@ internal sealed class Painter : IDisposable
     public void DrawText(SKTextBlob text, Vector2 topLeft, Color color, float outline = 0)
     {
         Canvas.SetMatrix(DeviceMatrix(Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(topLeft)));
-        Canvas.DrawText(text, 0, 0, Paint(color, outline * 2));
+        if (CachesText)
+        {
+            var image = RasterCache.GetText(text, RasterScale, outline * 2, color, out var corner);
+            Canvas.Scale(1 / RasterScale);
+            Canvas.DrawImage(image, SKRect.Create(corner, image.Info.Size), new SKSamplingOptions(Filter), Paint(color));
+        }
+        else
+        {
+            Canvas.DrawText(text, 0, 0, Paint(color, outline * 2));
+        }
+
         Canvas.ResetMatrix();
     }
 

@@ -2,17 +2,24 @@ using SkiaSharp;
 
 namespace DeepDrill.Engine;
 
-/// <summary>Pictures rasterised for a size and a tint. Those that have not been drawn for a while are dropped.</summary>
+/// <summary>Pictures and text rasterised for a size and a tint. Those that have not been drawn for a while are dropped.</summary>
 internal static class RasterCache
 {
     private const int FramesKept = 600;
     private const long ByteBudget = 32 << 20;
 
     private static readonly Dictionary<Key, Entry> entries = [];
+
+    /// <summary>How many images have been rasterised since start-up, which is what a zoom must keep down.</summary>
+    public static int Rasterised { get; private set; }
     private static long bytes;
     private static int frame;
 
-    static RasterCache() => Runtime.OnShutdown(() => DropUnusedSince(int.MaxValue));
+    static RasterCache() => Runtime.OnShutdown(() =>
+    {
+        DropUnusedSince(int.MaxValue);
+        Rasterised = 0;
+    });
 
     /// <summary>The image is valid until the end of the frame being drawn.</summary>
     /// <param name="tint">Multiplied into the pixels, which makes drawing them a plain blend. Its alpha is ignored.</param>
@@ -22,6 +29,16 @@ internal static class RasterCache
     /// <summary>The same for a line just inside the image's edge. The radius is that of the line's middle, in pixels.</summary>
     public static SKImage GetOutline(float radius, float stroke, int width, int height, Color tint) =>
         Get(new(null, (radius, stroke), width, height, Opaque(tint)));
+
+    /// <summary>The same for text, at that many pixels per unit of its own.</summary>
+    /// <param name="stroke">The width of the line around each letter, in the text's units; 0 fills them.</param>
+    /// <param name="corner">The pixel of the image's top-left corner, counted from the text's origin.</param>
+    public static SKImage GetText(SKTextBlob text, float scale, float stroke, Color tint, out SKPointI corner)
+    {
+        var pixels = TextPixels(text, scale, stroke);
+        corner = pixels.Location;
+        return Get(new(text, (scale, stroke), Math.Max(1, pixels.Width), Math.Max(1, pixels.Height), Opaque(tint)));
+    }
 
     public static void EndFrame()
     {
@@ -39,6 +56,7 @@ internal static class RasterCache
         if (!entries.TryGetValue(key, out var entry))
         {
             entries[key] = entry = new(Rasterise(key));
+            Rasterised++;
             bytes += key.Bytes;
         }
 
@@ -50,18 +68,53 @@ internal static class RasterCache
     {
         using var surface = SKSurface.Create(
             new SKImageInfo(key.Width, key.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        if (key.Sprite is null)
-            DrawOutline(surface.Canvas, key);
-        else
-            key.Sprite.DrawOnto(surface.Canvas, key.Width, key.Height);
+        switch (key.Source)
+        {
+            case VectorSprite sprite:
+                sprite.DrawOnto(surface.Canvas, key.Width, key.Height);
+                break;
+            case SKTextBlob text:
+                DrawText(surface.Canvas, text, key);
+                break;
+            default:
+                DrawOutline(surface.Canvas, key);
+                break;
+        }
+
         if (key.Tint != (uint)SKColors.White)
             surface.Canvas.DrawColor(new SKColor(key.Tint), SKBlendMode.Modulate);
         return surface.Snapshot();
     }
 
+    /// <summary>The pixels that hold the text, with room for antialiasing.</summary>
+    private static SKRectI TextPixels(SKTextBlob text, float scale, float stroke)
+    {
+        var bounds = SKRect.Inflate(text.Bounds, (stroke / 2) + 1, (stroke / 2) + 1);
+        var pixels = new SKRect(bounds.Left * scale, bounds.Top * scale, bounds.Right * scale, bounds.Bottom * scale);
+        return SKRectI.Ceiling(pixels, outwards: true);
+    }
+
+    private static void DrawText(SKCanvas canvas, SKTextBlob text, Key key)
+    {
+        var (scale, stroke) = key.Shape;
+        var pixels = TextPixels(text, scale, stroke);
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Style = stroke > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill,
+            StrokeWidth = stroke,
+            StrokeJoin = SKStrokeJoin.Round,
+            Color = SKColors.White,
+        };
+        canvas.Translate(-pixels.Left, -pixels.Top);
+        canvas.Scale(scale);
+        canvas.DrawText(text, 0, 0, paint);
+        canvas.ResetMatrix();
+    }
+
     private static void DrawOutline(SKCanvas canvas, Key key)
     {
-        var (radius, stroke) = key.Outline;
+        var (radius, stroke) = key.Shape;
         using var paint = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = stroke, Color = SKColors.White };
         canvas.DrawRoundRect(stroke / 2, stroke / 2, key.Width - stroke, key.Height - stroke, radius, radius, paint);
     }
@@ -79,8 +132,9 @@ internal static class RasterCache
         }
     }
 
-    private readonly record struct Key(
-        VectorSprite? Sprite, (float Radius, float Stroke) Outline, int Width, int Height, uint Tint)
+    /// <param name="Source">A sprite, a text, or none for an outline.</param>
+    /// <param name="Shape">An outline's radius and stroke in pixels, or a text's scale and stroke.</param>
+    private readonly record struct Key(object? Source, (float, float) Shape, int Width, int Height, uint Tint)
     {
         public long Bytes => 4L * Width * Height;
     }

@@ -5,6 +5,9 @@ public sealed class Canvas : UIComponent
 {
     private static readonly List<Canvas> layers = [];
 
+    /// <summary>For a world-space canvas, in pixels per UI unit.</summary>
+    internal ZoomFollower Zoom;
+
     static Canvas() => Runtime.OnShutdown(layers.Clear);
 
     /// <summary>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace DeepDrill.Engine;
 
 /// <summary>Draws canvases: each object's graphics, then its children.</summary>
@@ -17,13 +19,21 @@ internal static class UIRenderer
     }
 
     /// <summary>Draws a world-space canvas with its pivot at a screen point.</summary>
-    public static void DrawWorldCanvas(Painter painter, Canvas canvas, Vector2 screenPoint, float pixelsPerUnit)
+    /// <param name="isStill">See <see cref="ZoomFollower.Follow"/>.</param>
+    public static void DrawWorldCanvas(Painter painter, Canvas canvas, Vector2 screenPoint, float pixelsPerUnit, bool isStill)
     {
         canvas.Rect.LayOutNow();
-        painter.RasterScale = pixelsPerUnit;
+        painter.RasterScale = canvas.Zoom.Follow(pixelsPerUnit, isStill);
+        var isResampled = !canvas.Zoom.IsSettled;
+
+        // Rasterising the text once pays only where it is drawn at that raster again, as through a pinch but not a wheel's step.
+        painter.CachesText = canvas.Zoom.GoesOn;
+
+        // As for the world's pictures: smoothing is not missed while the zoom goes on, and costs a CPU four times as long.
+        painter.Filter = isResampled && painter.Canvas.Context is null ? SKFilterMode.Nearest : SKFilterMode.Linear;
         var toScreen = Matrix3x2.CreateScale(pixelsPerUnit) * Matrix3x2.CreateTranslation(screenPoint);
         Draw(painter, canvas.Owner, canvas.Rect.Bounds, toScreen, 1, Screen.Bounds);
-        painter.Opacity = 1;
+        (painter.Opacity, painter.CachesText, painter.Filter) = (1, false, SKFilterMode.Linear);
     }
 
     private static void Draw(Painter painter, SceneObject node, Rect bounds, Matrix3x2 toScreen, float opacity, Rect clip)

@@ -5,16 +5,12 @@ namespace DeepDrill.Engine;
 /// <summary>Draws what the camera sees: the ground, the graphics from back to front, then the world's canvases.</summary>
 internal static class WorldRenderer
 {
-    /// <summary>The most that pictures are stretched or shrunk by while a zoom goes on.</summary>
-    private const float MaxResampling = 2;
-
     private static readonly List<Placed> visible = [];
 
-    // In pixels per world unit: what the pictures are rasterised for, and what the last frame was drawn at.
-    private static float rasterScale;
-    private static float lastScale;
+    /// <summary>In pixels per world unit.</summary>
+    private static ZoomFollower zoom;
 
-    static WorldRenderer() => Runtime.OnShutdown(() => (rasterScale, lastScale) = (0, 0));
+    static WorldRenderer() => Runtime.OnShutdown(() => zoom = default);
 
     /// <param name="isStill">A still takes all the time it needs. A frame may leave some pictures resampled for now.</param>
     public static void Draw(Painter painter, Camera? camera, bool isStill)
@@ -25,8 +21,7 @@ internal static class WorldRenderer
             return;
         }
 
-        FollowZoom(camera.PixelsPerUnit, isStill);
-        painter.RasterScale = rasterScale;
+        var rasterScale = painter.RasterScale = zoom.Follow(camera.PixelsPerUnit, isStill);
 
         // Smoothing the whole world takes a CPU longer than all the rest of the frame, and is not missed while it moves.
         if (rasterScale != camera.PixelsPerUnit && painter.Canvas.Context is null)
@@ -54,16 +49,8 @@ internal static class WorldRenderer
                 continue;
 
             var point = camera.WorldToScreen(canvas.Owner.Position);
-            UIRenderer.DrawWorldCanvas(painter, canvas, point, camera.PixelsPerUnit * canvas.Owner.Scale.X);
+            UIRenderer.DrawWorldCanvas(painter, canvas, point, camera.PixelsPerUnit * canvas.Owner.Scale.X, isStill);
         }
-    }
-
-    /// <summary>Waits for a zoom or a resize to pause, since what is rasterised before that is drawn only once.</summary>
-    private static void FollowZoom(float scale, bool isStill)
-    {
-        if (isStill || scale == lastScale || MathF.Max(scale / rasterScale, rasterScale / scale) > MaxResampling)
-            rasterScale = scale;
-        lastScale = scale;
     }
 
     private static void Gather(Matrix3x2 toScreen)

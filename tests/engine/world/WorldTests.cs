@@ -66,12 +66,12 @@ public sealed class WorldTests : CoreTest
         Scene.Add(At(Square(Color.White), 20, 0));
         using var frame = new SKBitmap((int)Screen.Size.X, (int)Screen.Size.Y);
         using var canvas = new SKCanvas(frame);
-        DrawFrames(200);
+        DrawFrames(canvas, 200);
 
         foreach (var size in new[] { 10.3f, 12, 17.7f, 41, 40, 9, 3, 3.1f, 13 })
         {
             camera.OrthographicSize = size;
-            DrawFrames(size < 10 ? 2 : 1);
+            DrawFrames(canvas, size < 10 ? 2 : 1);
             Assert.DoesNotContain(frame.Pixels, pixel => pixel.Alpha < 255);
             Assert.Equal(SKColors.Lime, ColorAt(frame, 3));
             if (size > 10)
@@ -79,18 +79,69 @@ public sealed class WorldTests : CoreTest
         }
 
         top.Enabled = false;
-        DrawFrames(200);
+        DrawFrames(canvas, 200);
         Assert.Equal(SKColors.Red, ColorAt(frame, 3));
         using var still = SKBitmap.Decode(Renderer.Capture());
         Assert.True(still.Pixels.SequenceEqual(frame.Pixels));
+    }
 
-        void DrawFrames(int count)
+    /// <param name="framesPerStep">One for a pinch, and two for a wheel's notches.</param>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_sign_is_rasterised_again_only_once_a_zoom_settles_and_then_looks_as_if_there_had_been_none(int framesPerStep)
+    {
+        Scene.Add(new GroundLayer([Patch(0, 30, red)]));
+        var sign = new SceneObject("Sign").With(new Canvas { IsWorldSpace = true }).Holding(Row(
+            new Image { Sprite = Checker() }.Sized(40),
+            new Label { Text = "+1.25K", OutlineWidth = 3, Color = green }.Sized(160, 40)));
+        (sign.Rect.SizeDelta, sign.LocalScale) = (new(200, 40), new(1 / 20f));
+        Scene.Add(At(sign, 0, 2));
+        using var frame = new SKBitmap((int)Screen.Size.X, (int)Screen.Size.Y);
+        using var canvas = new SKCanvas(frame);
+        DrawFrames(canvas, 200);
+
+        var before = RasterCache.Rasterised;
+        for (var size = 10f; size > 6; size -= 0.2f)
         {
-            for (var i = 0; i < count; i++)
+            camera.OrthographicSize = size;
+            DrawFrames(canvas, framesPerStep);
+        }
+
+        // The text once for the zoom, filled and outlined; the picture is resampled from the raster that it had.
+        Assert.InRange(RasterCache.Rasterised - before, 0, 2);
+
+        DrawFrames(canvas, 200);
+        Assert.True(RasterCache.Rasterised - before > 2);
+        using var still = SKBitmap.Decode(Renderer.Capture());
+        Assert.True(still.Pixels.SequenceEqual(frame.Pixels));
+    }
+
+    [Fact]
+    public void A_zoom_back_to_the_scale_before_repaints_none_of_the_ground()
+    {
+        Scene.Add(new GroundLayer([Patch(0, 30, red), Patch(1, 4, green)]));
+        using var frame = new SKBitmap((int)Screen.Size.X, (int)Screen.Size.Y);
+        using var canvas = new SKCanvas(frame);
+        DrawFrames(canvas, 200);
+
+        Zoom(10, 6);
+        var painted = GroundTiles.Painted;
+        Zoom(6, 10);
+        Assert.Equal(painted, GroundTiles.Painted);
+        using var still = SKBitmap.Decode(Renderer.Capture());
+        Assert.True(still.Pixels.SequenceEqual(frame.Pixels));
+
+        // One frame for each step, then enough for all of the ground to be painted, a few tiles at a time.
+        void Zoom(float from, float to)
+        {
+            for (var step = 1; step <= 10; step++)
             {
-                canvas.Clear();
-                Renderer.Draw(canvas);
+                camera.OrthographicSize = float.Lerp(from, to, step / 10f);
+                DrawFrames(canvas, 1);
             }
+
+            DrawFrames(canvas, 200);
         }
     }
 
@@ -128,6 +179,32 @@ public sealed class WorldTests : CoreTest
     {
         node.Owner.Position = new(x, height, z);
         return node;
+    }
+
+    /// <summary>Draws frames as the window does, each of which may leave some of the picture for later.</summary>
+    private static void DrawFrames(SKCanvas canvas, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            canvas.Clear();
+            Renderer.Draw(canvas);
+        }
+    }
+
+    /// <summary>Four squares, which show whether the picture was resampled.</summary>
+    private static VectorSprite Checker()
+    {
+        using var recorder = new SKPictureRecorder();
+        using var paint = new SKPaint { Color = SKColors.Yellow };
+        var canvas = recorder.BeginRecording(SKRect.Create(40, 40));
+        canvas.DrawRect(0, 0, 20, 20, paint);
+        canvas.DrawRect(20, 20, 20, 20, paint);
+
+        using var picture = recorder.EndRecording();
+        using var data = picture.Serialize();
+        Directory.CreateDirectory(Files.ContentPath("art"));
+        File.WriteAllBytes(Files.ContentPath("art/checker.skp"), data.ToArray());
+        return Art.Get("checker");
     }
 
     private static WorldSprite Square(Color color) => new(RoundedSprite.Square, Rect.Around(default, new(4))) { Color = color };

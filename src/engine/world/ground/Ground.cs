@@ -6,7 +6,7 @@ namespace DeepDrill.Engine;
 /// <summary>
 /// Draws the ground from tiles at device resolution, which a frame only copies. Painting a screenful of them would hold a
 /// frame up, so after a change they are painted a few at a time. Meanwhile the tiles of an earlier zoom stand in, and beyond
-/// those a coarse overview of the whole ground.
+/// those a coarse overview of the whole ground. The earlier tiles are kept, since a zoom often goes back to where it was.
 /// </summary>
 internal static class Ground
 {
@@ -18,8 +18,11 @@ internal static class Ground
 
     private static GroundTiles? current;
 
-    /// <summary>The last tiles that filled the view, until the current ones do.</summary>
+    /// <summary>The tiles of the scale before, which stand in where the current ones are missing.</summary>
     private static GroundTiles? earlier;
+
+    /// <summary>Whether the current tiles have filled the view since they became current.</summary>
+    private static bool isFilled;
 
     private static GroundTiles? overview;
     private static GroundPlan? plan;
@@ -30,7 +33,7 @@ internal static class Ground
         current?.Dispose();
         earlier?.Dispose();
         overview?.Dispose();
-        (current, earlier, overview, plan) = (null, null, null, null);
+        (current, earlier, overview, plan, isFilled) = (null, null, null, null, false);
     });
 
     /// <summary>Call when the marks have changed.</summary>
@@ -50,15 +53,26 @@ internal static class Ground
         var isSettled = view.Scale == painter.RasterScale && current?.Scale == view.Scale;
         var tiles = TilesAt(painter.RasterScale);
         var cells = tiles.CellsOver(view.Area);
-        tiles.KeepOnly(cells.Inflate(1));
 
+        // As the view zooms in on them, the tiles keep all that they showed at their own scale, for a zoom that goes back out.
+        var reach = Rect.Around(view.Area.Center, view.Area.Size * MathF.Max(1, view.Scale / tiles.Scale));
+        tiles.KeepOnly(tiles.CellsOver(reach).Inflate(1));
+
+        // While the zoom goes on, the tiles being painted are of a scale that is about to be left, so only the gaps are worth it.
         var allowed = isStill ? TimeSpan.MaxValue : isSettled ? ampleTime : spareTime;
-        if (Paint(tiles, cells, plan, allowed, gapsOnly: true) && Paint(tiles, cells, plan, allowed))
+        if (Paint(tiles, cells, plan, allowed, gapsOnly: true) && (isSettled || isStill) && Paint(tiles, cells, plan, allowed))
         {
-            earlier?.Dispose();
-            earlier = null;
+            isFilled = true;
             if (isSettled && !isStill)
                 PaintAhead(tiles, cells, plan);
+        }
+
+        // Earlier tiles that fill the view are copied whole, since standing in for each missing cell under a clip of its own
+        // copies each of them several times over.
+        if (!tiles.Covers(view.Area) && earlier?.Covers(view.Area) == true)
+        {
+            earlier.Draw(painter.Canvas, view.Area, view);
+            return;
         }
 
         foreach (var cell in cells)
@@ -70,10 +84,25 @@ internal static class Ground
         if (current?.Scale == scale)
             return current;
 
-        if (earlier is null)
+        var wasFilled = isFilled;
+        isFilled = false;
+        if (earlier?.Scale == scale)
+        {
+            (current, earlier) = (earlier, current);
+            return current;
+        }
+
+        // What shows more stays to stand in: the current tiles once they have filled the view, else the earlier ones.
+        if (wasFilled || earlier is null)
+        {
+            earlier?.Dispose();
             earlier = current;
+        }
         else
+        {
             current?.Dispose();
+        }
+
         return current = new(scale);
     }
 

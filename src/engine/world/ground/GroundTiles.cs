@@ -13,6 +13,11 @@ internal sealed class GroundTiles(float scale) : IDisposable
 
     private readonly Dictionary<Cell, (SKImage Image, GroundPlan Plan)> tiles = [];
 
+    static GroundTiles() => Runtime.OnShutdown(() => Painted = 0);
+
+    /// <summary>How many tiles have been painted since start-up, which is what a zoom must keep down.</summary>
+    public static int Painted { get; private set; }
+
     public float Scale => scale;
 
     /// <summary>The world units along a tile's side.</summary>
@@ -49,6 +54,7 @@ internal sealed class GroundTiles(float scale) : IDisposable
         plan.Paint(new(surface.Canvas, AreaOf(cell).Inflate(1 / scale), scale));
         Drop(cell);
         tiles[cell] = (surface.Snapshot(), plan);
+        Painted++;
     }
 
     /// <summary>Draws the tiles that hold an area, which is a plain copy where the view has their scale.</summary>
