@@ -44,19 +44,11 @@ public sealed class ImageTests : UITest
     }
 
     /// <summary>30 units square: white inside a red border of 10.</summary>
-    private static VectorSprite Frame()
+    private static VectorSprite Frame() => TestArt.Picture("frame", 30, (canvas, paint) =>
     {
-        using var recorder = new SKPictureRecorder();
-        using var paint = new SKPaint { Color = SKColors.Red };
-        var canvas = recorder.BeginRecording(SKRect.Create(30, 30));
+        paint.Color = SKColors.Red;
         canvas.DrawRect(0, 0, 30, 30, paint);
         paint.Color = SKColors.White;
         canvas.DrawRect(10, 10, 10, 10, paint);
-
-        using var picture = recorder.EndRecording();
-        using var data = picture.Serialize();
-        Directory.CreateDirectory(Files.ContentPath("art"));
-        File.WriteAllBytes(Files.ContentPath("art/frame.skp"), data.ToArray());
-        return Art.Get("frame");
-    }
+    });
 }

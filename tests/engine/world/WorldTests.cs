@@ -192,20 +192,12 @@ public sealed class WorldTests : CoreTest
     }
 
     /// <summary>Four squares, which show whether the picture was resampled.</summary>
-    private static VectorSprite Checker()
+    private static VectorSprite Checker() => TestArt.Picture("checker", 40, (canvas, paint) =>
     {
-        using var recorder = new SKPictureRecorder();
-        using var paint = new SKPaint { Color = SKColors.Yellow };
-        var canvas = recorder.BeginRecording(SKRect.Create(40, 40));
+        paint.Color = SKColors.Yellow;
         canvas.DrawRect(0, 0, 20, 20, paint);
         canvas.DrawRect(20, 20, 20, 20, paint);
-
-        using var picture = recorder.EndRecording();
-        using var data = picture.Serialize();
-        Directory.CreateDirectory(Files.ContentPath("art"));
-        File.WriteAllBytes(Files.ContentPath("art/checker.skp"), data.ToArray());
-        return Art.Get("checker");
-    }
+    });
 
     private static WorldSprite Square(Color color) => new(RoundedSprite.Square, Rect.Around(default, new(4))) { Color = color };
 
