@@ -9,9 +9,6 @@ internal static class RasterCache
     private const long ByteBudget = 32 << 20;
 
     private static readonly Dictionary<Key, Entry> entries = [];
-
-    /// <summary>How many images have been rasterised since start-up, which is what a zoom must keep down.</summary>
-    public static int Rasterised { get; private set; }
     private static long bytes;
     private static int frame;
 
@@ -20,6 +17,9 @@ internal static class RasterCache
         DropUnusedSince(int.MaxValue);
         Rasterised = 0;
     });
+
+    /// <summary>How many images have been rasterised since start-up, which is what a zoom must keep down.</summary>
+    public static int Rasterised { get; private set; }
 
     /// <summary>The image is valid until the end of the frame being drawn.</summary>
     /// <param name="tint">Multiplied into the pixels, which makes drawing them a plain blend. Its alpha is ignored.</param>

@@ -14,7 +14,8 @@ internal static class ScreenText
 
     /// <summary>
     /// A share as whole percent below a million percent, and above that shortened as money is: 3.2e9 reads "322.79B%". No
-    /// sale can be raised beyond <see cref="RationalMultiply.LargestFactor"/>, so a larger share reads as that.
+    /// sale is scaled by more than <see cref="RationalMultiply.LargestFactor"/>, value research included, so a larger share
+    /// reads as that bound.
     /// </summary>
     public static string LargePercent(float share)
     {
