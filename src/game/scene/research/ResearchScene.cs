@@ -29,12 +29,13 @@ internal static class ResearchScene
         return panel;
     }
 
+    // Wide enough for a level of three digits, so that the button keeps its size from one prestige to the next.
     private static Image PrestigeButton(UITechTree tree) =>
         RaisedButton(EFace.Purple, tree.ShowPrestigeDetailPanel,
                 Icon("prestige", 40),
                 Heading("Prestige"),
                 Row(Accent("LVL"), tree.prestigeLevel = Accent()).Spaced(6).Padded(8, 0))
-            .Named("OpenPrestige").Tall(64).AtLeast(width: 240);
+            .Named("OpenPrestige").Tall(64).AtLeast(width: 312);
 
     private static UITechDetail Detail(UITechDetail detail)
     {

@@ -9,6 +9,9 @@ internal static class StockScene
     private const float AmountWidth = 128;
     private const float PriceWidth = 128;
 
+    /// <summary>Room for the widest bonus that a sale can show, "+922.33Qd%", so that the slider keeps its width at any bonus.</summary>
+    private const float BonusWidth = 248;
+
     /// <summary>The same with and without a selection, so that the list never moves under the pointer.</summary>
     private const float MenuHeight = 160;
 
@@ -69,11 +72,12 @@ internal static class StockScene
         list.sellButton = sell.Owner.Require<Button>();
         return Card(
                 Row(list.slider = ValueSlider(slider => list.UpdateSellValueByPercent(slider.Value), 1).Grow(),
-                        list.sellPercentText = Heading().AtSize(25).Right().Wide(72),
-                        Well(Caption("Bonus"), list.sellMultiplierText = Bonus()).Named("Bonus").As(out list.sellMultiplierObj))
+                        list.sellPercentText = Heading().AtSize(25).Right().Wide(72).Named("Share"),
+                        Well(Caption("Bonus"), list.sellMultiplierText = Bonus().Right().Grow())
+                            .Named("Bonus").Wide(BonusWidth).As(out list.sellMultiplierObj))
                     .Tall(48),
                 Row(list.sellIcon = Icon(48),
-                    Lines(list.sellNameText = Body(), list.sellAmountText = Caption()).Grow(),
+                    Lines(list.sellNameText = Body(), list.sellAmountText = Caption().Named("Amount")).Grow(),
                     Stack(sell.Named("Sell"), list.soldText = SoldText()).Wide(288)))
             .Named("SellMenu");
     }

@@ -27,4 +27,7 @@ internal static class ScreenText
 
     /// <summary>What a multiplier adds: 1.25 reads "+25%".</summary>
     public static string Gain(float multiplier) => "+" + Percent(multiplier - 1);
+
+    /// <summary>What a sell value's multiplier adds, in the form of <see cref="LargePercent"/>: 1.6e9 reads "+159.99B%".</summary>
+    public static string SaleGain(float multiplier) => "+" + LargePercent(multiplier - 1);
 }

@@ -64,7 +64,7 @@ public abstract class UISellableItemListBase<TItem> : UIPanelPage, ISellPanel
         sellNameText.Text = item.SellableItem.DisplayName;
         var multiplier = item.SellableItem.PriceMutliplier;
         sellMultiplierObj.SetActive(multiplier - 1 > SmallestBonus);
-        sellMultiplierText.Text = ScreenText.Gain(multiplier);
+        sellMultiplierText.Text = ScreenText.SaleGain(multiplier);
         shownOffer = default;
         UpdateSellValueByPercent(slider.Value);
     }

@@ -80,6 +80,22 @@ public sealed class SellListTests : IDisposable
         Assert.Contains("60", game.Texts("SellMenu/Sell"));
     }
 
+    /// <summary>With a base of 2, level n adds 2^(n - 1), and a sale takes a factor of at most about 9.22e15.</summary>
+    [Theory]
+    [InlineData(5, "+1600%")]
+    [InlineData(24, "+838.86M%")]
+    [InlineData(60, "+922.33Qd%")]
+    [InlineData(200, "+922.33Qd%")]
+    public void A_late_bonus_reads_short_and_leaves_the_slider_and_the_sell_button_their_width(int level, string bonus)
+    {
+        var before = MenuWidths(level: 1);
+        var after = MenuWidths(level);
+
+        Assert.Equal(["Bonus", bonus], game.Texts("SellMenu/Bonus"));
+        Assert.Equal(before, after);
+        Assert.Empty(game.OverflowingLabels());
+    }
+
     [Fact]
     public void A_new_item_is_listed_at_the_next_opening_with_its_own_texts_from_the_first_frame()
     {
@@ -127,6 +143,23 @@ public sealed class SellListTests : IDisposable
         SelectOre(5);
         game.Click("SellMenu/Sell");
         Assert.Equal(0, Item("copper_ore").Amount);
+    }
+
+    /// <summary>The widths of the slider, the share, the amount and the sell button, at a prestige level and both of the smallest sizes.</summary>
+    private float[] MenuWidths(int level)
+    {
+        game.Quit();
+        game.EditSave(save => save["Prestige"] = new JsonObject { ["level"] = level });
+        game.Launch();
+        SelectOre(10);
+        return
+        [
+            .. new[] { (960, 540), (1280, 720) }.SelectMany(size =>
+            {
+                game.Resize(size.Item1, size.Item2);
+                return new[] { "Slider", "Share", "Amount", "Sell" }.Select(name => game.Find($"SellMenu/{name}").Rect.ScreenBounds.Width);
+            }),
+        ];
     }
 
     private static void Stock(string id, int amount)
