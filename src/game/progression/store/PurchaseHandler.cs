@@ -4,7 +4,8 @@ namespace DeepDrill.Progression;
 /// <remarks>
 /// "NCIAP" is a non-consumable in-app purchase. The store's list of them, once known, outranks the save's. Each transaction is
 /// granted once: the save that holds a grant also names its transaction, so that a store which offers it again, after a
-/// crash or a close that failed, is answered without a second grant.
+/// crash or a close that failed, is answered without a second grant. The store closes it only once the backup holds the
+/// grant too, so that neither a crash nor one damaged file loses a purchase.
 /// </remarks>
 public sealed partial class PurchaseHandler : ISaveable
 {
@@ -215,9 +216,15 @@ public sealed partial class PurchaseHandler : ISaveable
             SaveManager.Instance.TrySave();
     }
 
-    /// <summary>Closes the purchases whose grants are saved. One that the store fails to close stays granted.</summary>
-    private void ConfirmSavedPurchases()
+    /// <summary>
+    /// Closes the purchases whose grants are saved in the save and in its backup alike, which the load falls back to. One
+    /// that the store fails to close stays granted. Without the backup they stay open, and the next save tries again.
+    /// </summary>
+    private void ConfirmSavedPurchases(bool isBackedUp)
     {
+        if (!isBackedUp)
+            return;
+
         var saved = openPurchases.ToArray();
         openPurchases.Clear();
         foreach (var (_, transaction) in saved)
