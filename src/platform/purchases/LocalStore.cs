@@ -62,6 +62,9 @@ public sealed class LocalStore(AnswerQueue answers, string ledgerPath, string le
 
     public bool IsPurchaseDeferred(Product product) => ledger.Find(product.Id) is { State: ELedgerState.Deferred };
 
+    public bool IsTransactionOpen(string transactionId) =>
+        ledger.Entries.Any(entry => entry.TransactionId == transactionId && entry.State != ELedgerState.Owned);
+
     public bool ConfirmPendingPurchase(Purchase purchase)
     {
         var product = purchase.Product;

@@ -40,6 +40,7 @@ public sealed partial class PurchaseHandler : ISaveable
 
         store.OnPurchaseFinished += OnPurchaseFinished;
         store.OnInitVerifiedNCIAP += OnInitVerifiedNCIAP;
+        store.OnStoreInit.Subscribe(OnStoreInit);
         Game.OnPostSaveLoad.Subscribe(OnPostGameSaveLoad);
         SaveManager.OnSaved += ConfirmSavedPurchases;
     }
@@ -134,9 +135,32 @@ public sealed partial class PurchaseHandler : ISaveable
         saveRestoreIaps = [];
 
         openPurchases.ForEach(Grant);
+        ForgetClosedTransactions();
         if (needsSave)
             SaveGrants();
         Log.Info("IAP-PH: [RESTORED-ALL]");
+    }
+
+    private void OnStoreInit(bool isReady)
+    {
+        if (isReady)
+            ForgetClosedTransactions();
+    }
+
+    /// <summary>
+    /// Drops the record of each transaction that the store has closed, which it will never offer again. Such a record is left
+    /// when the game ends after the close and before the save that would have dropped it.
+    /// </summary>
+    private void ForgetClosedTransactions()
+    {
+        if (!IsGameReadyForIAP || !StoreHandler.Instance.IsReady)
+            return;
+
+        foreach (var transaction in grantedTransactions.Where(open => !StoreHandler.Instance.IsOpen(open)).ToList())
+        {
+            grantedTransactions.Remove(transaction);
+            Log.Info($"IAP-PH: Transaction [{transaction}] is closed, and its record goes");
+        }
     }
 
     /// <summary>Records and applies everything owned. What the game state has not been granted yet is granted in full.</summary>

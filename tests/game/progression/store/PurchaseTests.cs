@@ -299,6 +299,28 @@ public sealed class PurchaseTests : IDisposable
         Assert.Empty(Store.Unfinished);
     }
 
+    // A record is left by a game that ends between the store's close and the next save.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_records_of_closed_transactions_leave_the_save_once_the_store_has_answered(bool isStoreLate)
+    {
+        game.Launch();
+        for (var purchase = 0; purchase < 3; purchase++)
+        {
+            game.SaveDelay = 60;
+            game.Checkout(gem1);
+            Assert.Empty(Store.Unfinished);
+            Assert.Single(SavedPurchaseEntries());
+            game.Kill();
+            LaunchAndConnect(isStoreLate);
+        }
+
+        game.Run(2);
+        Assert.Equal(300, Gems);
+        Assert.Empty(SavedPurchaseEntries());
+    }
+
     public enum EKill
     {
         AtTheGrantsSave,
@@ -388,6 +410,7 @@ public sealed class PurchaseTests : IDisposable
         game.Kill();
         game.Launch().Run(2);
         AssertGrantedOnce(name);
+        Assert.DoesNotContain(SavedPurchaseEntries(), entry => entry.StartsWith("transaction:", StringComparison.Ordinal));
     }
 
     [Fact]
