@@ -200,22 +200,8 @@ public sealed class PurchaseTests : IDisposable
         AfterTheClose,
     }
 
-    public static TheoryData<EDeath, string, bool> Deaths
-    {
-        get
-        {
-            TheoryData<EDeath, string, bool> deaths = [];
-            foreach (var death in Enum.GetValues<EDeath>())
-            {
-                foreach (var name in new[] { "gem1", "starter1", "noads" })
-                {
-                    deaths.Add(death, name, false);
-                    deaths.Add(death, name, true);
-                }
-            }
-            return deaths;
-        }
-    }
+    public static TheoryData<EDeath, string, bool> Deaths =>
+        Every(Enum.GetValues<EDeath>(), ["gem1", "starter1", "noads"], [false, true]);
 
     // The store offers again whatever it has not closed, before or after the save has loaded.
     [Theory]
@@ -340,22 +326,8 @@ public sealed class PurchaseTests : IDisposable
         LedgerCopy,
     }
 
-    public static TheoryData<EKill, EDamaged, string> Kills
-    {
-        get
-        {
-            TheoryData<EKill, EDamaged, string> kills = [];
-            foreach (var kill in Enum.GetValues<EKill>())
-            {
-                foreach (var damaged in Enum.GetValues<EDamaged>())
-                {
-                    kills.Add(kill, damaged, "gem1");
-                    kills.Add(kill, damaged, "starter1");
-                }
-            }
-            return kills;
-        }
-    }
+    public static TheoryData<EKill, EDamaged, string> Kills =>
+        Every(Enum.GetValues<EKill>(), Enum.GetValues<EDamaged>(), ["gem1", "starter1"]);
 
     // Nothing reaches the disk from the kill on. A damaged file is cut short, which neither the saves nor the ledger can read.
     [Theory]
@@ -502,6 +474,14 @@ public sealed class PurchaseTests : IDisposable
             product["payouts"] = isListed ? new JsonArray(new JsonObject { ["quantity"] = gems }) : null;
             product["price"] = 3;
         }
+    }
+
+    private static TheoryData<TA, TB, TC> Every<TA, TB, TC>(TA[] these, TB[] those, TC[] others)
+    {
+        TheoryData<TA, TB, TC> rows = [];
+        foreach (var (a, b, c) in these.SelectMany(a => those.SelectMany(b => others.Select(c => (a, b, c)))))
+            rows.Add(a, b, c);
+        return rows;
     }
 
     private static void CutShort(string path)
