@@ -51,7 +51,11 @@ public sealed class LocalServices : Component
         }.Install();
 
         local.Owner.SurvivesSceneLoads = true;
-        local.With(new CheckoutDialog(local.Store), new PlaceholderAd(local.Ads), new ReviewDialog(local.Review));
+        local.With(
+            new CheckoutDialog(local.Store),
+            new FailedPurchaseDialog(local.Store),
+            new PlaceholderAd(local.Ads),
+            new ReviewDialog(local.Review));
         return Scene.Add(local);
     }
 

@@ -13,6 +13,9 @@ public interface IPurchaseService
     /// <summary>Whether the product was ordered but its payment has not arrived yet.</summary>
     bool IsPurchaseDeferred(Product product);
 
+    /// <summary>Whether a transaction is paid or ordered, and not yet confirmed. Known once the store has connected.</summary>
+    bool IsTransactionOpen(string transactionId);
+
     /// <summary>
     /// Closes a purchase that was answered <see cref="EPurchaseProcessingResult.Pending"/>, also while that answer is being
     /// given.

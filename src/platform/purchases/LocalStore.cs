@@ -21,6 +21,9 @@ public sealed class LocalStore(AnswerQueue answers, string ledgerPath, string le
     /// <summary>The product that the player is being asked to buy.</summary>
     public Product? Checkout { get; private set; }
 
+    /// <summary>The product whose purchase went wrong after Buy, which the player is being told of.</summary>
+    public Product? Failure { get; private set; }
+
     /// <summary>For tests: each entry fails one attempt to connect.</summary>
     public Queue<EInitializationFailureReason> InitFailures { get; } = [];
 
@@ -62,6 +65,9 @@ public sealed class LocalStore(AnswerQueue answers, string ledgerPath, string le
 
     public bool IsPurchaseDeferred(Product product) => ledger.Find(product.Id) is { State: ELedgerState.Deferred };
 
+    public bool IsTransactionOpen(string transactionId) =>
+        ledger.Entries.Any(entry => entry.TransactionId == transactionId && entry.State != ELedgerState.Owned);
+
     public bool ConfirmPendingPurchase(Purchase purchase)
     {
         var product = purchase.Product;
@@ -83,6 +89,8 @@ public sealed class LocalStore(AnswerQueue answers, string ledgerPath, string le
         }
         else if (!ledger.Put(entry))
         {
+            // Nothing was taken, but the player pressed Buy and must not be left guessing.
+            Failure = product;
             listener?.OnPurchaseFailed(product.Id, EPurchaseFailureReason.Unknown);
         }
         else if (payment == EPayment.Deferred)
@@ -95,6 +103,8 @@ public sealed class LocalStore(AnswerQueue answers, string ledgerPath, string le
             Offer(entry);
         }
     });
+
+    public void CloseFailure() => Failure = null;
 
     public void Cancel() => EndCheckout(product => listener?.OnPurchaseFailed(product.Id, EPurchaseFailureReason.UserCancelled));
 

@@ -8,7 +8,7 @@ public sealed class ServiceDialogTests : LocalServicesTest
     public ServiceDialogTests() =>
         Scene.Add(screen.With(new Canvas { SortOrder = 100 }, new Image(), new Button(() => clicksBehind++)));
 
-    public static TheoryData<string> Dialogs => ["TestStore", "PlaceholderAd", "Review"];
+    public static TheoryData<string> Dialogs => ["TestStore", "TestStoreFailed", "PlaceholderAd", "Review"];
 
     [Theory]
     [MemberData(nameof(Dialogs))]
@@ -56,12 +56,14 @@ public sealed class ServiceDialogTests : LocalServicesTest
 
     private void Open(string name)
     {
-        if (name == "TestStore")
+        if (name.StartsWith("TestStore", StringComparison.Ordinal))
         {
             Dictionary<string, string> storeIds = [];
             var product = new ProductDefinition("gems", EProductType.Consumable, "Mother Lode of Gems", 42.99m, storeIds);
             Services.Store.Initialize([product], new IdleListener());
             Services.Store.InitiatePurchase(product.Id);
+            if (name == "TestStoreFailed")
+                BuyWithoutADisk();
         }
         else if (name == "PlaceholderAd")
         {
@@ -74,6 +76,15 @@ public sealed class ServiceDialogTests : LocalServicesTest
         }
 
         Engine.Step();
+    }
+
+    private void BuyWithoutADisk()
+    {
+        Engine.Step();
+        Engine.BeforeWriteStep = (_, _) => throw new IOException("Disk full");
+        Services.Store.Buy();
+        Engine.Step();
+        Engine.BeforeWriteStep = null;
     }
 
     private sealed class EscapeWatcher : Component

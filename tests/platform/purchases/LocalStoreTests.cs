@@ -56,9 +56,11 @@ public sealed class LocalStoreTests : LocalServicesTest, IStoreListener
         Assert.Contains($"{id} paid", heard);
         Assert.Equal(transaction, lastPurchase.TransactionId);
 
+        Assert.True(Store.IsTransactionOpen(transaction));
         Assert.True(Store.ConfirmPendingPurchase(lastPurchase));
         Reconnect();
         Assert.Equal([closed], heard);
+        Assert.False(Store.IsTransactionOpen(transaction));
     }
 
     [Fact]

@@ -34,8 +34,11 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
 
     static SaveManager() => Runtime.OnShutdown(() => OnSaved = null);
 
-    /// <summary>Raised after every save that has reached its file.</summary>
-    public static event Action? OnSaved;
+    /// <summary>
+    /// Raised after every save that has reached its file. True when the backup holds that same game too, so that one damaged
+    /// file can't lose it.
+    /// </summary>
+    public static event Action<bool>? OnSaved;
 
     /// <summary>The owners of the sections, in the order of writing, parsing, applying and resetting for prestige.</summary>
     public IReadOnlyList<ISaveable> Saveables => saveables;
@@ -63,13 +66,14 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
         if (!Game.IsSaveLoaded)
             return;
 
+        // The store forgets a purchase once it is saved, so that save has to survive a power cut, and a damaged save too: it
+        // goes to the disk, and to the backup as well.
+        var isKeptTwice = PurchaseHandler.Instance.HasUnsavedGrants;
         byte[] file;
         try
         {
             file = FilePathConfig.FileContent(WriteSaveText());
-
-            // The store forgets a purchase once it is saved, so that save has to survive a power cut.
-            FilePathConfig.WriteFileContent(Paths.SavePath, file, flushToDisk: PurchaseHandler.Instance.HasUnsavedGrants);
+            FilePathConfig.WriteFileContent(Paths.SavePath, file, flushToDisk: isKeptTwice);
         }
         catch (Exception error)
         {
@@ -80,10 +84,11 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
 
         IsFailing = false;
         SetLastTimeDateNow();
-        if (lastGoodFile is { } previous)
+        var isBackedUp = isKeptTwice && WriteBackupNow(file);
+        if (!isKeptTwice && lastGoodFile is { } previous)
             WriteBackup(previous);
         lastGoodFile = file;
-        OnSaved?.Invoke();
+        OnSaved?.Invoke(isBackedUp);
     }
 
     /// <summary>Saves, and says whether that worked. Of a run of failures only the first is logged.</summary>
@@ -310,8 +315,21 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
 
     // A power cut can empty a file that was never flushed, as the save is not. The backup is only ever replaced by text that
     // is on the disk, so it bounds that loss.
-    private void WriteBackup(byte[] file) => backupWrite.StartIfIdle(() => isBackupFailing = !TryWriteCopy(
-        () => FilePathConfig.WriteFileContent(Paths.SaveBackupPath, file, flushToDisk: true), wasFailing: isBackupFailing));
+    private void WriteBackup(byte[] file) => backupWrite.StartIfIdle(() => WriteBackupFile(file));
+
+    // A backup of the save before, still on its way, would land over this one.
+    private bool WriteBackupNow(byte[] file)
+    {
+        backupWrite.Finish();
+        return WriteBackupFile(file);
+    }
+
+    private bool WriteBackupFile(byte[] file)
+    {
+        isBackupFailing = !TryWriteCopy(
+            () => FilePathConfig.WriteFileContent(Paths.SaveBackupPath, file, flushToDisk: true), wasFailing: isBackupFailing);
+        return !isBackupFailing;
+    }
 
     private static void WriteSaveFileLoadedBackup(string targetPath) =>
         TryWriteCopy(() => FilePathConfig.CopyFile(targetPath, Paths.SaveLoadedBackupPath), wasFailing: false);

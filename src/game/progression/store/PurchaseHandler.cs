@@ -4,7 +4,8 @@ namespace DeepDrill.Progression;
 /// <remarks>
 /// "NCIAP" is a non-consumable in-app purchase. The store's list of them, once known, outranks the save's. Each transaction is
 /// granted once: the save that holds a grant also names its transaction, so that a store which offers it again, after a
-/// crash or a close that failed, is answered without a second grant.
+/// crash or a close that failed, is answered without a second grant. The store closes it only once the backup holds the
+/// grant too, so that neither a crash nor one damaged file loses a purchase.
 /// </remarks>
 public sealed partial class PurchaseHandler : ISaveable
 {
@@ -39,6 +40,7 @@ public sealed partial class PurchaseHandler : ISaveable
 
         store.OnPurchaseFinished += OnPurchaseFinished;
         store.OnInitVerifiedNCIAP += OnInitVerifiedNCIAP;
+        store.OnStoreInit.Subscribe(OnStoreInit);
         Game.OnPostSaveLoad.Subscribe(OnPostGameSaveLoad);
         SaveManager.OnSaved += ConfirmSavedPurchases;
     }
@@ -133,9 +135,32 @@ public sealed partial class PurchaseHandler : ISaveable
         saveRestoreIaps = [];
 
         openPurchases.ForEach(Grant);
+        ForgetClosedTransactions();
         if (needsSave)
             SaveGrants();
         Log.Info("IAP-PH: [RESTORED-ALL]");
+    }
+
+    private void OnStoreInit(bool isReady)
+    {
+        if (isReady)
+            ForgetClosedTransactions();
+    }
+
+    /// <summary>
+    /// Drops the record of each transaction that the store has closed, which it will never offer again. Such a record is left
+    /// when the game ends after the close and before the save that would have dropped it.
+    /// </summary>
+    private void ForgetClosedTransactions()
+    {
+        if (!IsGameReadyForIAP || !StoreHandler.Instance.IsReady)
+            return;
+
+        foreach (var transaction in grantedTransactions.Where(open => !StoreHandler.Instance.IsOpen(open)).ToList())
+        {
+            grantedTransactions.Remove(transaction);
+            Log.Info($"IAP-PH: Transaction [{transaction}] is closed, and its record goes");
+        }
     }
 
     /// <summary>Records and applies everything owned. What the game state has not been granted yet is granted in full.</summary>
@@ -215,9 +240,15 @@ public sealed partial class PurchaseHandler : ISaveable
             SaveManager.Instance.TrySave();
     }
 
-    /// <summary>Closes the purchases whose grants are saved. One that the store fails to close stays granted.</summary>
-    private void ConfirmSavedPurchases()
+    /// <summary>
+    /// Closes the purchases whose grants are saved in the save and in its backup alike, which the load falls back to. One
+    /// that the store fails to close stays granted. Without the backup they stay open, and the next save tries again.
+    /// </summary>
+    private void ConfirmSavedPurchases(bool isBackedUp)
     {
+        if (!isBackedUp)
+            return;
+
         var saved = openPurchases.ToArray();
         openPurchases.Clear();
         foreach (var (_, transaction) in saved)

@@ -109,6 +109,9 @@ public sealed class StoreHandler : IStoreListener
         return service.ConfirmPendingPurchase(purchase);
     }
 
+    /// <summary>Whether the store holds the transaction open, and so will offer it again. False until it connects.</summary>
+    public bool IsOpen(string transactionId) => IsReady && service.IsTransactionOpen(transactionId);
+
     void IStoreListener.OnInitialized(IReadOnlyList<Product> products)
     {
         this.products = products;

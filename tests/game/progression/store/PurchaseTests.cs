@@ -200,22 +200,8 @@ public sealed class PurchaseTests : IDisposable
         AfterTheClose,
     }
 
-    public static TheoryData<EDeath, string, bool> Deaths
-    {
-        get
-        {
-            TheoryData<EDeath, string, bool> deaths = [];
-            foreach (var death in Enum.GetValues<EDeath>())
-            {
-                foreach (var name in new[] { "gem1", "starter1", "noads" })
-                {
-                    deaths.Add(death, name, false);
-                    deaths.Add(death, name, true);
-                }
-            }
-            return deaths;
-        }
-    }
+    public static TheoryData<EDeath, string, bool> Deaths =>
+        Every(Enum.GetValues<EDeath>(), ["gem1", "starter1", "noads"], [false, true]);
 
     // The store offers again whatever it has not closed, before or after the save has loaded.
     [Theory]
@@ -254,19 +240,149 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
-    public void The_grant_is_on_the_disk_before_the_store_forgets_the_purchase()
+    public void The_grant_is_flushed_to_the_save_and_its_backup_before_the_store_forgets_the_purchase()
     {
-        var (save, ledger) = (Path.GetFileName(game.Launch().SavePath), LocalServices.LedgerFile);
+        game.Launch().Run(2);
+        string[] files = [LocalServices.LedgerFile, Path.GetFileName(game.SavePath), Path.GetFileName(game.BackupPath)];
         List<string> flushed = [];
+        bool? isBackupTheSaveAtTheClose = null;
         game.BeforeWriteStep = (step, path) =>
         {
-            if (step == EWriteStep.FlushToDisk && Path.GetFileName(path) is var name && (name == save || name == ledger))
+            var name = Path.GetFileName(path);
+            if (step == EWriteStep.FlushToDisk && files.Contains(name))
                 flushed.Add(name);
+            if (step == EWriteStep.Rename && name == files[0] && flushed.Count(file => file == name) == 2)
+                isBackupTheSaveAtTheClose ??= File.ReadAllBytes(game.SavePath).SequenceEqual(File.ReadAllBytes(game.BackupPath));
         };
         game.Checkout(gem1);
-        game.Run(2);
 
-        Assert.Equal([ledger, save, ledger], flushed);
+        Assert.Equal([files[0], files[1], files[2], files[0]], flushed);
+        Assert.True(isBackupTheSaveAtTheClose);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_stays_open_with_the_store_while_the_backup_can_not_be_written(bool isSaveDamagedMeanwhile)
+    {
+        game.Launch().Run(2);
+        game.FailWrites(game.BackupPath);
+        game.Checkout(gem1);
+        game.Run(3);
+        Assert.Single(Store.Unfinished);
+
+        if (isSaveDamagedMeanwhile)
+        {
+            game.Kill();
+            CutShort(game.SavePath);
+            game.Launch();
+            game.Log.TakeErrors();
+        }
+
+        game.FailWrites(game.BackupPath, false);
+        game.Run(2);
+        Assert.Equal(100, Gems);
+        Assert.Empty(Store.Unfinished);
+    }
+
+    // A record is left by a game that ends between the store's close and the next save.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_records_of_closed_transactions_leave_the_save_once_the_store_has_answered(bool isStoreLate)
+    {
+        game.Launch();
+        for (var purchase = 0; purchase < 3; purchase++)
+        {
+            game.SaveDelay = 60;
+            game.Checkout(gem1);
+            Assert.Empty(Store.Unfinished);
+            Assert.Single(SavedPurchaseEntries());
+            game.Kill();
+            LaunchAndConnect(isStoreLate);
+        }
+
+        game.Run(2);
+        Assert.Equal(300, Gems);
+        Assert.Empty(SavedPurchaseEntries());
+    }
+
+    public enum EKill
+    {
+        AtTheGrantsSave,
+        AtItsBackup,
+        AtTheClose,
+        AtTheClosesCopy,
+        AtTheNextSave,
+        AfterAll,
+    }
+
+    public enum EDamaged
+    {
+        None,
+        Save,
+        Backup,
+        Ledger,
+        LedgerCopy,
+    }
+
+    public static TheoryData<EKill, EDamaged, string> Kills =>
+        Every(Enum.GetValues<EKill>(), Enum.GetValues<EDamaged>(), ["gem1", "starter1"]);
+
+    // Nothing reaches the disk from the kill on. A damaged file is cut short, which neither the saves nor the ledger can read.
+    [Theory]
+    [MemberData(nameof(Kills))]
+    public void A_purchase_survives_a_kill_and_one_damaged_file_and_is_granted_once(EKill kill, EDamaged damaged, string name)
+    {
+        game.Launch().Run(2);
+        var (save, backup) = (Path.GetFileName(game.SavePath), Path.GetFileName(game.BackupPath));
+        var (ledger, ledgerCopy) = (LocalServices.LedgerFile, LocalServices.LedgerCopyFile);
+        var (at, nth) = kill switch
+        {
+            EKill.AtTheGrantsSave => (save, 1),
+            EKill.AtItsBackup => (backup, 1),
+            EKill.AtTheClose => (ledger, 2),
+            EKill.AtTheClosesCopy => (ledgerCopy, 2),
+            EKill.AtTheNextSave => (save, 2),
+            _ => ("", 0),
+        };
+        Dictionary<string, int> renames = [];
+        var isDead = false;
+        game.BeforeWriteStep = (step, path) =>
+        {
+            var file = Path.GetFileName(path);
+            var isCounted = step == EWriteStep.Rename && (file == ledger || renames.ContainsKey(ledger));
+            if (isCounted && (renames[file] = renames.GetValueOrDefault(file) + 1) == nth && file == at)
+                isDead = true;
+            if (isDead)
+                throw new IOException("Killed");
+        };
+        game.Checkout(ProductIds.Prefix + name);
+        game.Run(3);
+        Assert.Equal(kill != EKill.AfterAll, isDead);
+        game.Kill();
+        game.BeforeWriteStep = null;
+        game.Log.TakeErrors();
+
+        var target = damaged switch
+        {
+            EDamaged.Save => save,
+            EDamaged.Backup => backup,
+            EDamaged.Ledger => ledger,
+            EDamaged.LedgerCopy => ledgerCopy,
+            _ => null,
+        };
+        if (target is not null)
+            CutShort(Path.Join(game.DataFolder, target));
+
+        game.Launch().Run(2);
+        game.Log.TakeErrors();
+        AssertGrantedOnce(name);
+        Assert.Empty(Store.Unfinished);
+        game.Kill();
+        game.Launch().Run(2);
+        AssertGrantedOnce(name);
+        Assert.DoesNotContain(SavedPurchaseEntries(), entry => entry.StartsWith("transaction:", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -358,6 +474,20 @@ public sealed class PurchaseTests : IDisposable
             product["payouts"] = isListed ? new JsonArray(new JsonObject { ["quantity"] = gems }) : null;
             product["price"] = 3;
         }
+    }
+
+    private static TheoryData<TA, TB, TC> Every<TA, TB, TC>(TA[] these, TB[] those, TC[] others)
+    {
+        TheoryData<TA, TB, TC> rows = [];
+        foreach (var (a, b, c) in these.SelectMany(a => those.SelectMany(b => others.Select(c => (a, b, c)))))
+            rows.Add(a, b, c);
+        return rows;
+    }
+
+    private static void CutShort(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, bytes[..(bytes.Length / 2 | 1)]);
     }
 
     private static void FailOnce(LocalServices services) =>

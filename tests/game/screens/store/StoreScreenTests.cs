@@ -4,6 +4,9 @@ namespace DeepDrill.Tests;
 
 public sealed class StoreScreenTests
 {
+    private const string FailedPurchaseNote =
+        "The purchase did not go through, and nothing was charged. The store could not keep a record of it. Try again later.";
+
     private static long Gems => GameData.transactionManager.CurrencyPremium;
 
     [Fact]
@@ -106,6 +109,39 @@ public sealed class StoreScreenTests
         game.Click("Deferred/OK");
         Assert.Equal((false, 0), (game.IsShown("StorePanel/Deferred"), Gems));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_purchase_that_the_store_can_not_record_is_said_to_have_failed_and_charges_nothing(bool isFolderInTheWay)
+    {
+        using var game = Open(Fixture.Launch(withScreens: true));
+        var ledger = Path.Join(game.DataFolder, LocalServices.LedgerFile);
+        if (isFolderInTheWay)
+            Directory.CreateDirectory(ledger);
+        else
+            game.FailWrites(ledger);
+
+        Purchase(game, "gem3");
+        game.Log.ExpectError("Reason=Unknown");
+        Assert.Equal(
+            ["Purchase failed", "TEST STORE", GemPackTitle(3), "Not charged", FailedPurchaseNote, "OK"],
+            game.Texts("TestStoreFailed"));
+        Assert.Empty(game.OverflowingLabels());
+        Assert.False(game.IsShown("StorePanel/Waiting"));
+
+        game.Click("TestStoreFailed/OK");
+        game.Step();
+        Assert.False(game.IsShown("TestStoreFailed"));
+        Assert.Equal((0, false), (Gems, game.Services.Store.Unfinished.Any()));
+
+        // Cancelling is the player's own doing, and needs no word.
+        Purchase(game, "gem3", "Cancel");
+        game.Log.ExpectError("UserCancelled");
+        Assert.False(game.IsShown("TestStoreFailed"));
+    }
+
+    private static string GemPackTitle(int pack) => StoreHandler.Instance.GetProduct(ProductIds.GemPack(pack))!.Title;
 
     private static GameHarness Open(GameHarness game)
     {
