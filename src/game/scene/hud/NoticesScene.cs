@@ -27,14 +27,23 @@ internal static class NoticesScene
         return Group(band).Named("PrestigeBanner").Backed(Palette.Backdrop).With(new Canvas { SortOrder = Layer.Banner });
     }
 
+    /// <summary>
+    /// Beside the dock, where only the world lies while no panel is open, or a wide one is; else over the world at the top, left
+    /// of the panel. Two lines of it fit beside the dock on the narrowest screens.
+    /// </summary>
     public static UISaveWarning SaveWarning()
     {
-        var text = Body();
-        var line = Row(Glyph("warning", 32), text)
+        var text = Body().Wrapped();
+        var line = Row(Glyph("warning", 32), text.Grow())
             .Named("SaveWarning").Padded(24, 8).Backed(Palette.CannotPay, ControlRadius)
-            .Pinned(Anchor.Top, -PanelRoom / 2, -TopBarHeight - ScreenMargin)
+            .Pinned(Anchor.BottomRight)
             .With(new Canvas { SortOrder = Layer.Warning }, new CanvasGroup { BlocksPointer = false });
-        return new UISaveWarning(line, text).Holding(line.Hidden());
+        (Vector2, Vector2)[] places =
+        [
+            (Anchor.BottomRight, new(-ScreenMargin, ScreenMargin)),
+            (Anchor.Top, new(-PanelRoom / 2, -TopBarHeight - ScreenMargin)),
+        ];
+        return new UISaveWarning(line, text, places, widest: 760).Holding(line.Hidden());
     }
 
     /// <summary>It lies over the hints of the tutorial, which the new game begins.</summary>
