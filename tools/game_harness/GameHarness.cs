@@ -19,6 +19,9 @@ public sealed partial class GameHarness(bool withScreens = false, int seed = 1) 
     /// <summary>The addresses that the game has asked the system to open.</summary>
     public List<string> OpenedLinks { get; } = [];
 
+    /// <summary>False makes the system fail to open any address, as where no browser or mail program is set up.</summary>
+    public bool CanOpenLinks { get; set; } = true;
+
     /// <summary>Seconds between the periodic saves of the current launch.</summary>
     public float SaveDelay
     {
@@ -40,7 +43,11 @@ public sealed partial class GameHarness(bool withScreens = false, int seed = 1) 
     public void BeginLaunch(Action<LocalServices>? script = null)
     {
         StartEngine();
-        Services = LocalServices.Install(OpenedLinks.Add);
+        Services = LocalServices.Install(url =>
+        {
+            OpenedLinks.Add(url);
+            return CanOpenLinks;
+        });
         script?.Invoke(Services);
         var scene = GameScene.Build(withScreens);
         scene.GetInChildren<UIHintPointer>()?.Owner.SetActive(WithTutorials);

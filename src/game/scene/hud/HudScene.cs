@@ -40,6 +40,7 @@ internal static class HudScene
             hud.rejectedSaves.Owner,
             hud.prestigeObj,
             NoticesScene.SaveWarning(),
+            NoticesScene.LinkFailure(),
         ]);
         return hud.Owner.Holding(TutorialScene.Build(hud));
     }

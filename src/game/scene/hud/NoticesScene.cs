@@ -3,7 +3,10 @@ using static DeepDrill.Scenes.Kit;
 
 namespace DeepDrill.Scenes;
 
-/// <summary>What shows unasked: the splash, the prestige banner, the save warning, the word on saves set aside.</summary>
+/// <summary>
+/// What shows unasked: the splash, the prestige banner, the save warning, the word on saves set aside and on links that could
+/// not be opened.
+/// </summary>
 internal static class NoticesScene
 {
     public static SceneObject Splash() => Splash(
@@ -60,6 +63,21 @@ internal static class NoticesScene
         ], width: 720).With(notice).Hidden();
         dialog.Get<Canvas>()!.SortOrder = Layer.Notices;
         return notice;
+    }
+
+    /// <summary>It lies over the hints too, as the player has just asked for the link.</summary>
+    public static UILinkFailure LinkFailure()
+    {
+        var notice = new UILinkFailure();
+        notice.dialog = Dialog("LinkFailure",
+        [
+            Title("The link could not be opened").Centered(),
+            notice.askText = Paragraph().Centered(),
+            Card(notice.addressText = Body().Wrapped().Centered()),
+            Choices(TextButton("Copy", notice.Copy, EFace.Grey), TextButton("Close", notice.Close)),
+        ], width: 800);
+        notice.dialog.Get<Canvas>()!.SortOrder = Layer.Notices;
+        return notice.Holding(notice.dialog.Hidden());
     }
 
     private static SceneObject Splash(ISceneNode logo, ISceneNode progress)
