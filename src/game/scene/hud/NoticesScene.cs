@@ -34,7 +34,7 @@ internal static class NoticesScene
     /// Beside the dock, where only the world lies while no panel is open, or a wide one is; else over the world at the top, left
     /// of the panel. Two lines of it fit beside the dock on the narrowest screens.
     /// </summary>
-    public static UISaveWarning SaveWarning()
+    public static UISaveWarning SaveWarning(IReadOnlyList<SceneObject> panels)
     {
         var text = Body().Wrapped();
         var line = Row(Glyph("warning", 32), text.Grow())
@@ -46,7 +46,7 @@ internal static class NoticesScene
             (Anchor.BottomRight, new(-ScreenMargin, ScreenMargin)),
             (Anchor.Top, new(-PanelRoom / 2, -TopBarHeight - ScreenMargin)),
         ];
-        return new UISaveWarning(line, text, places, widest: 760).Holding(line.Hidden());
+        return new UISaveWarning(line, text, places, widest: 760, panels).Holding(line.Hidden());
     }
 
     /// <summary>It lies over the hints of the tutorial, which the new game begins.</summary>

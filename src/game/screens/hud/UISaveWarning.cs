@@ -2,12 +2,17 @@ namespace DeepDrill.Screens;
 
 /// <summary>
 /// Shows one line, and why, for as long as the save or its backup can't be written. The line takes the first of its places
-/// that hides nothing on the screens below it, looked for again as panels come and go.
+/// that hides nothing on the screens below it, nor any part of an open panel, looked for again as panels come and go.
 /// </summary>
 /// <param name="places">Points of the screen, each with the offset at which the line's own point of that name is pinned.</param>
 /// <param name="widest">The width beyond which the line wraps, in UI units.</param>
-public sealed class UISaveWarning(SceneObject line, Label text, IReadOnlyList<(Vector2 Anchor, Vector2 Offset)> places, float widest)
-    : Component
+/// <param name="panels">The panels, whose plates the line keeps off even where they are bare.</param>
+public sealed class UISaveWarning(
+    SceneObject line,
+    Label text,
+    IReadOnlyList<(Vector2 Anchor, Vector2 Offset)> places,
+    float widest,
+    IReadOnlyList<SceneObject> panels) : Component
 {
     /// <summary>Seconds between looks at what the line might hide, which are only taken while it shows.</summary>
     private const float LookEvery = 0.2f;
@@ -65,7 +70,8 @@ public sealed class UISaveWarning(SceneObject line, Label text, IReadOnlyList<(V
         foreach (var place in places)
         {
             var pin = (place.Anchor * Screen.UISize) + place.Offset;
-            if (layout.IsFree(new Rect(pin - (place.Anchor * size), pin + ((Vector2.One - place.Anchor) * size))))
+            var area = new Rect(pin - (place.Anchor * size), pin + ((Vector2.One - place.Anchor) * size));
+            if (layout.IsFree(area) && !panels.Any(panel => IsOver(panel, area)))
             {
                 (anchor, offset) = place;
                 break;
@@ -74,4 +80,9 @@ public sealed class UISaveWarning(SceneObject line, Label text, IReadOnlyList<(V
 
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition) = (anchor, anchor, anchor, offset);
     }
+
+    /// <param name="area">In UI units.</param>
+    private static bool IsOver(SceneObject panel, Rect area) =>
+        panel.Get<Canvas>() is { IsVisible: true }
+        && panel.Rect.ScreenBounds.Transform(Matrix3x2.CreateScale(1 / Screen.UIScale)).Overlaps(area);
 }

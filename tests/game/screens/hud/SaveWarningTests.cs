@@ -80,7 +80,7 @@ public sealed class SaveWarningTests
 
     /// <summary>
     /// The line, with the longest of its texts, beside every panel and the prestige page at the sizes that players use. It may
-    /// hide no control, text or picture of theirs, nor of the bars.
+    /// hide no control, text or picture of the bars, nor any part of a panel.
     /// </summary>
     [Theory]
     [InlineData(960, 540)]
@@ -92,6 +92,10 @@ public sealed class SaveWarningTests
         using var game = new GameHarness(withScreens: true) { WithTutorials = false }.Launch();
         game.Resize(width, height);
         game.BuyMines(6);
+
+        // Then the daily reward's panel has only a countdown, and is bare at its foot.
+        if (GameData.dailyReward.IsRewardReady)
+            GameData.dailyReward.GiveReward();
         game.Run(2);
         game.BeforeWriteStep = (_, path) =>
         {
@@ -126,7 +130,9 @@ public sealed class SaveWarningTests
             UIContent.Collect(parts, below: line.Require<Canvas>().SortOrder ?? 0);
             var area = line.Rect.ScreenBounds;
             Assert.True(area.Intersect(Screen.Bounds) == area, $"{what}: the line runs off the screen");
-            var covered = parts.Where(part => part.Area.Overlaps(area)).Select(part => part.Owner.Path);
+            var covered = parts.Where(part => part.Area.Overlaps(area)).Select(part => part.Owner.Path)
+                .Concat(HUD.Instance.panelObjs.Where(panel => panel.Get<Canvas>() is { IsVisible: true })
+                    .Where(panel => panel.Rect.ScreenBounds.Overlaps(area)).Select(panel => panel.Path));
             Assert.True(!covered.Any(), $"{what}: the line covers {string.Join(", ", covered)}");
             Assert.Empty(game.OverflowingLabels());
         }
