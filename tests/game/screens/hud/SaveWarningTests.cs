@@ -5,12 +5,6 @@ namespace DeepDrill.Tests;
 
 public sealed class SaveWarningTests
 {
-    private static readonly string[] panels =
-    [
-        PanelNames.Mine, PanelNames.Inventory, PanelNames.Production, PanelNames.TechTree, PanelNames.Boosters,
-        PanelNames.DailyReward, PanelNames.Store, PanelNames.Statistics, PanelNames.Settings,
-    ];
-
     [Theory]
     [InlineData(false, "The game can't be saved.")]
     [InlineData(true, "The game is saved, but its backup can't be.")]
@@ -107,7 +101,7 @@ public sealed class SaveWarningTests
         var line = game.Find("SaveWarning");
         var parts = new List<UIContent.Part>();
         Look("no panel");
-        foreach (var panel in panels)
+        foreach (var panel in ScreenScripts.Panels)
         {
             if (panel == PanelNames.Mine)
                 game.OpenMine(0);
