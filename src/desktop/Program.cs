@@ -75,9 +75,23 @@ internal static class Program
 
     private static bool IsStartingUp() => Launcher.Instance is { FirstRun: true, IsLoading: true, LoadError: null };
 
-    private static void OpenWithSystem(string url)
+    private static bool OpenWithSystem(string url)
     {
-        if (!SDL_OpenURL(url))
-            Log.Warning($"The system could not open a link: {SDL_GetError()}");
+        // On Linux the address goes to xdg-open, started in the background, whose failure to start is never heard of.
+        if (OperatingSystem.IsLinux() && !IsOnPath("xdg-open"))
+        {
+            Log.Warning("The system could not open a link: xdg-open is not installed.");
+            return false;
+        }
+
+        if (SDL_OpenURL(url))
+            return true;
+
+        Log.Warning($"The system could not open a link: {SDL_GetError()}");
+        return false;
     }
+
+    private static bool IsOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Any(folder => File.Exists(Path.Join(folder, program)));
 }

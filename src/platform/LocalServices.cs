@@ -33,8 +33,8 @@ public sealed class LocalServices : Component
     public LocalUserReports UserReports { get; }
 
     /// <summary>Makes these the services of this run. Call it once the engine runs, before the game's scene is built.</summary>
-    /// <param name="openWithSystem">Opens an address in the system's browser or mail program.</param>
-    public static LocalServices Install(Action<string> openWithSystem)
+    /// <param name="openWithSystem">Opens an address in the system's browser or mail program, and says whether it could.</param>
+    public static LocalServices Install(Func<string, bool> openWithSystem)
     {
         var local = new LocalServices();
         new PlatformServices
@@ -46,7 +46,7 @@ public sealed class LocalServices : Component
             Notifications = local.Notifications,
             Review = local.Review,
             UserReports = local.UserReports,
-            Links = new SystemLinks(openWithSystem),
+            Links = new SystemLinks(local.answers, openWithSystem),
             InstallerName = "local",
         }.Install();
 

@@ -23,7 +23,7 @@ public sealed class SuspendAwareTimeTests : IDisposable
             ContentFolder = EngineHarness.PackedContent,
             Log = _ => { },
         });
-        LocalServices.Install(_ => { });
+        LocalServices.Install(_ => true);
         Scene.Add(GameScene.Build(withScreens: false));
         RunFrames();
         SaveManager.Instance.OnAddOfflineTime += (seconds, _) => absences.Add(seconds);

@@ -76,6 +76,9 @@ public sealed partial class GameHarness
     /// <summary>Makes every write to the save fail as on a full disk, or work again.</summary>
     public void FailSaves(bool failing = true) => FailWrites(SavePath, failing);
 
+    /// <summary>The error number of a full disk on Linux, which the runtime passes on as the error's HResult.</summary>
+    public const int NoSpaceError = 28;
+
     /// <summary>Makes every write to that one file fail as on a full disk, or work again.</summary>
     public void FailWrites(string file, bool failing = true)
     {
@@ -83,7 +86,7 @@ public sealed partial class GameHarness
         BeforeWriteStep = (_, path) =>
         {
             if (failing && Path.GetFullPath(path) == refused)
-                throw new IOException("No space left on device");
+                throw new IOException("No space left on device", NoSpaceError);
         };
     }
 

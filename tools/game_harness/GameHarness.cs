@@ -16,8 +16,18 @@ public sealed partial class GameHarness(bool withScreens = false, int seed = 1) 
     /// <summary>False leaves the tutorials, with their hints and gifts, out of the screens from the next launch on.</summary>
     public bool WithTutorials { get; set; } = true;
 
+    // Apart from the harness, so that the services of a run hold on to nothing else of it.
+    private readonly ScriptedLinks links = new();
+
     /// <summary>The addresses that the game has asked the system to open.</summary>
-    public List<string> OpenedLinks { get; } = [];
+    public List<string> OpenedLinks => links.Opened;
+
+    /// <summary>False makes the system fail to open any address, as where no browser or mail program is set up.</summary>
+    public bool CanOpenLinks
+    {
+        get => links.CanOpen;
+        set => links.CanOpen = value;
+    }
 
     /// <summary>Seconds between the periodic saves of the current launch.</summary>
     public float SaveDelay
@@ -40,7 +50,7 @@ public sealed partial class GameHarness(bool withScreens = false, int seed = 1) 
     public void BeginLaunch(Action<LocalServices>? script = null)
     {
         StartEngine();
-        Services = LocalServices.Install(OpenedLinks.Add);
+        Services = LocalServices.Install(links.Open);
         script?.Invoke(Services);
         var scene = GameScene.Build(withScreens);
         scene.GetInChildren<UIHintPointer>()?.Owner.SetActive(WithTutorials);
@@ -125,5 +135,18 @@ public sealed partial class GameHarness(bool withScreens = false, int seed = 1) 
         if (ContentFolder != PackedContent)
             Directory.Delete(ContentFolder, recursive: true);
         base.Dispose();
+    }
+
+    private sealed class ScriptedLinks
+    {
+        public List<string> Opened { get; } = [];
+
+        public bool CanOpen { get; set; } = true;
+
+        public bool Open(string url)
+        {
+            Opened.Add(url);
+            return CanOpen;
+        }
     }
 }

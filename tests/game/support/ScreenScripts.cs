@@ -5,6 +5,13 @@ namespace DeepDrill.Tests;
 /// <summary>What a player does and sees in the panels.</summary>
 internal static class ScreenScripts
 {
+    /// <summary>Every panel that a player opens, the mine's first.</summary>
+    public static readonly string[] Panels =
+    [
+        PanelNames.Mine, PanelNames.Inventory, PanelNames.Production, PanelNames.TechTree, PanelNames.Boosters,
+        PanelNames.DailyReward, PanelNames.Store, PanelNames.Statistics, PanelNames.Settings,
+    ];
+
     /// <summary>Opens the panel, and runs until it has slid into place.</summary>
     public static void OpenPanel(this GameHarness game, string panelName)
     {

@@ -12,6 +12,24 @@ public sealed class SystemLinksTests : LocalServicesTest
         Assert.Equal([url], OpenedLinks);
     }
 
+    [Fact]
+    public void An_address_that_the_system_could_not_open_is_raised_on_a_later_frame()
+    {
+        var failed = new List<string>();
+        PlatformServices.Current.Links.OnFailed += failed.Add;
+        CanOpenLinks = false;
+
+        PlatformServices.Current.Links.Open("https://www.example.com/page");
+        Assert.Empty(failed);
+        Engine.Step(2);
+        Assert.Equal(["https://www.example.com/page"], failed);
+
+        CanOpenLinks = true;
+        PlatformServices.Current.Links.Open("https://www.example.com/other");
+        Engine.Step(2);
+        Assert.Single(failed);
+    }
+
     [Theory]
     [InlineData("http://www.example.com")]
     [InlineData("file:///bin/sh")]

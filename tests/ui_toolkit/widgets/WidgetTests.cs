@@ -23,7 +23,11 @@ public sealed class WidgetTests : UITest
     [Fact]
     public void A_click_on_a_link_opens_each_of_its_addresses_and_one_beside_it_none()
     {
-        LocalServices.Install(openWithSystem: Note);
+        LocalServices.Install(openWithSystem: url =>
+        {
+            Note(url);
+            return true;
+        });
         var launcher = new UILinkLauncher
         {
             links = [new("terms", $"{Site}/a"), new("Terms", $"{Site}/b"), new("terms", $"{Site}/c")],

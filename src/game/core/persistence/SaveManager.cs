@@ -30,7 +30,7 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
     private byte[]? lastGoodFile;
 
     // Set by the backup's write, which may run on another thread.
-    private volatile bool isBackupFailing;
+    private volatile WriteFault? backupFault;
 
     static SaveManager() => Runtime.OnShutdown(() => OnSaved = null);
 
@@ -43,14 +43,18 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
     /// <summary>The owners of the sections, in the order of writing, parsing, applying and resetting for prestige.</summary>
     public IReadOnlyList<ISaveable> Saveables => saveables;
 
-    /// <summary>Whether the latest save failed, which the player should be told.</summary>
-    public bool IsFailing { get; private set; }
+    /// <summary>Why the latest save failed, which the player should be told; null when it worked.</summary>
+    public WriteFault? SaveFault { get; private set; }
 
     /// <summary>
-    /// Whether the latest backup failed, which the player should be told too: the save still works, but once it is damaged the
-    /// game goes back as far as the last backup that was written.
+    /// Why the latest backup failed, which the player should be told too: the save still works, but once it is damaged the
+    /// game goes back as far as the last backup that was written. Null when it worked.
     /// </summary>
-    public bool IsBackupFailing => isBackupFailing;
+    public WriteFault? BackupFault => backupFault;
+
+    public bool IsFailing => SaveFault is not null;
+
+    public bool IsBackupFailing => backupFault is not null;
 
     private static FilePathConfig Paths => GameData.paths;
 
@@ -78,11 +82,11 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
         catch (Exception error)
         {
             // The stamp stays with the save it belongs to, so the next start pays the time since then as time away.
-            IsFailing = true;
+            SaveFault = WriteFault.Of(error, Paths.SavePath);
             throw new IOException("Auto-SaveError", error);
         }
 
-        IsFailing = false;
+        SaveFault = null;
         SetLastTimeDateNow();
         var isBackedUp = isKeptTwice && WriteBackupNow(file);
         if (!isKeptTwice && lastGoodFile is { } previous)
@@ -326,27 +330,30 @@ public sealed partial class SaveManager : SceneSingleton<SaveManager>
 
     private bool WriteBackupFile(byte[] file)
     {
-        isBackupFailing = !TryWriteCopy(
-            () => FilePathConfig.WriteFileContent(Paths.SaveBackupPath, file, flushToDisk: true), wasFailing: isBackupFailing);
-        return !isBackupFailing;
+        backupFault = TryWriteCopy(
+            Paths.SaveBackupPath, path => FilePathConfig.WriteFileContent(path, file, flushToDisk: true), backupFault is not null);
+        return backupFault is null;
     }
 
     private static void WriteSaveFileLoadedBackup(string targetPath) =>
-        TryWriteCopy(() => FilePathConfig.CopyFile(targetPath, Paths.SaveLoadedBackupPath), wasFailing: false);
+        TryWriteCopy(Paths.SaveLoadedBackupPath, path => FilePathConfig.CopyFile(targetPath, path), wasFailing: false);
 
-    /// <summary>A copy that can't be written keeps its older content, which is no reason to fail the save or the load.</summary>
-    private static bool TryWriteCopy(Action write, bool wasFailing)
+    /// <summary>
+    /// A copy that can't be written keeps its older content, which is no reason to fail the save or the load. Returns why it
+    /// failed, or null.
+    /// </summary>
+    private static WriteFault? TryWriteCopy(string path, Action<string> write, bool wasFailing)
     {
         try
         {
-            write();
-            return true;
+            write(path);
+            return null;
         }
         catch (Exception error) when (Files.IsFileError(error))
         {
             if (!wasFailing)
                 Log.Warning($"WARN! SaveManager: A backup could not be written: {error.Message}");
-            return false;
+            return WriteFault.Of(error, path);
         }
     }
 }

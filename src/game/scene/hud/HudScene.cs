@@ -39,7 +39,8 @@ internal static class HudScene
             hud.changeLog,
             hud.rejectedSaves.Owner,
             hud.prestigeObj,
-            NoticesScene.SaveWarning(),
+            NoticesScene.SaveWarning(hud.panelObjs),
+            NoticesScene.LinkFailure(),
         ]);
         return hud.Owner.Holding(TutorialScene.Build(hud));
     }

@@ -3,7 +3,10 @@ using static DeepDrill.Scenes.Kit;
 
 namespace DeepDrill.Scenes;
 
-/// <summary>What shows unasked: the splash, the prestige banner, the save warning, the word on saves set aside.</summary>
+/// <summary>
+/// What shows unasked: the splash, the prestige banner, the save warning, the word on saves set aside and on links that could
+/// not be opened.
+/// </summary>
 internal static class NoticesScene
 {
     public static SceneObject Splash() => Splash(
@@ -27,14 +30,23 @@ internal static class NoticesScene
         return Group(band).Named("PrestigeBanner").Backed(Palette.Backdrop).With(new Canvas { SortOrder = Layer.Banner });
     }
 
-    public static UISaveWarning SaveWarning()
+    /// <summary>
+    /// Beside the dock, where only the world lies while no panel is open, or a wide one is; else over the world at the top, left
+    /// of the panel. Two lines of it fit beside the dock on the narrowest screens.
+    /// </summary>
+    public static UISaveWarning SaveWarning(IReadOnlyList<SceneObject> panels)
     {
-        var text = Body();
-        var line = Row(Glyph("warning", 32), text)
+        var text = Body().Wrapped();
+        var line = Row(Glyph("warning", 32), text.Grow())
             .Named("SaveWarning").Padded(24, 8).Backed(Palette.CannotPay, ControlRadius)
-            .Pinned(Anchor.Top, -PanelRoom / 2, -TopBarHeight - ScreenMargin)
+            .Pinned(Anchor.BottomRight)
             .With(new Canvas { SortOrder = Layer.Warning }, new CanvasGroup { BlocksPointer = false });
-        return new UISaveWarning(line, text).Holding(line.Hidden());
+        (Vector2, Vector2)[] places =
+        [
+            (Anchor.BottomRight, new(-ScreenMargin, ScreenMargin)),
+            (Anchor.Top, new(-PanelRoom / 2, -TopBarHeight - ScreenMargin)),
+        ];
+        return new UISaveWarning(line, text, places, widest: 760, panels).Holding(line.Hidden());
     }
 
     /// <summary>It lies over the hints of the tutorial, which the new game begins.</summary>
@@ -51,6 +63,21 @@ internal static class NoticesScene
         ], width: 720).With(notice).Hidden();
         dialog.Get<Canvas>()!.SortOrder = Layer.Notices;
         return notice;
+    }
+
+    /// <summary>It lies over the hints too, as the player has just asked for the link.</summary>
+    public static UILinkFailure LinkFailure()
+    {
+        var notice = new UILinkFailure();
+        notice.dialog = Dialog("LinkFailure",
+        [
+            Title("The link could not be opened").Centered(),
+            notice.askText = Paragraph().Centered(),
+            Card(notice.addressText = Body().Wrapped().Centered()),
+            Choices(TextButton("Copy", notice.Copy, EFace.Grey), TextButton("Close", notice.Close)),
+        ], width: 800);
+        notice.dialog.Get<Canvas>()!.SortOrder = Layer.Notices;
+        return notice.Holding(notice.dialog.Hidden());
     }
 
     private static SceneObject Splash(ISceneNode logo, ISceneNode progress)

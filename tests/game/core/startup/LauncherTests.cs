@@ -154,7 +154,7 @@ public sealed class LauncherTests
     {
         using var game = Fixture.Create();
         game.StartEngine();
-        LocalServices.Install(_ => { });
+        LocalServices.Install(_ => true);
         var builds = 0;
         Scene.Define(GameScene.Name, () =>
         {

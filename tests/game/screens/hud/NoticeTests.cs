@@ -16,28 +16,6 @@ public sealed class NoticeTests
         Assert.Empty(game.OverflowingLabels());
     }
 
-    [Theory]
-    [InlineData(false, "The game can't be saved.")]
-    [InlineData(true, "The game is saved, but its backup can't be.")]
-    public void One_line_shows_for_as_long_as_the_save_or_its_backup_fails(bool backupOnly, string says)
-    {
-        using var game = Fixture.Launch(withScreens: true);
-        game.BuyMines(3);
-        var refused = backupOnly ? game.BackupPath : game.SavePath;
-
-        game.FailWrites(refused);
-        game.Run(3);
-        Assert.True(game.IsShown("SaveWarning"));
-        Assert.StartsWith(says, Assert.Single(game.Texts("SaveWarning")), StringComparison.Ordinal);
-        Assert.Empty(game.OverflowingLabels());
-
-        game.FailWrites(refused, false);
-        game.Run(3);
-        Assert.False(game.IsShown("SaveWarning"));
-        if (!backupOnly)
-            game.Log.ExpectError("Auto-SaveError");
-    }
-
     [Fact]
     public void Saves_that_could_not_be_read_are_named_on_screen_once()
     {

@@ -61,6 +61,31 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Equal([settings["privacyPolicyUrl"], mail, GameData.rateGame.GetCurrentUrl()], game.OpenedLinks);
         Assert.Single(game.Reported("privacy_policy_opened"));
         Assert.Single(game.Reported("rating_settings"));
+        game.Step(2);
+        Assert.False(game.IsShown("LinkFailure"));
+    }
+
+    [Theory]
+    [InlineData("Privacy policy", "privacyPolicyUrl")]
+    [InlineData("Feedback", "supportMail")]
+    [InlineData("SettingsPanel/Rate the game", "store")]
+    public void A_link_that_the_system_cannot_open_is_given_to_the_player_to_open_by_hand(string button, string address)
+    {
+        var expected = address == "store" ? GameData.rateGame.GetCurrentUrl() : BuildSettings.Current[address];
+        game.CanOpenLinks = false;
+        Open();
+
+        game.Click(button);
+        game.Step(2);
+        Assert.Contains(expected, game.Texts("LinkFailure"));
+        Assert.Empty(game.OverflowingLabels());
+
+        game.Click("LinkFailure/Copy");
+        Assert.Equal(expected, game.Clipboard.Text);
+        game.Click("LinkFailure/Close");
+        game.Step();
+        Assert.False(game.IsShown("LinkFailure"));
+        Assert.True(HUD.Instance.IsPanelActive(PanelNames.Settings));
     }
 
     [Fact]

@@ -8,12 +8,6 @@ namespace DeepDrill.Tests;
 /// </summary>
 public sealed class HintPlacementTests
 {
-    private static readonly string[] panels =
-    [
-        PanelNames.Mine, PanelNames.Inventory, PanelNames.Production, PanelNames.TechTree, PanelNames.Boosters,
-        PanelNames.DailyReward, PanelNames.Store, PanelNames.Statistics, PanelNames.Settings,
-    ];
-
     [Theory]
     [InlineData(960, 540)]
     [InlineData(1280, 720)]
@@ -43,10 +37,10 @@ public sealed class HintPlacementTests
         // opening a panel closes the one that the player is in.
         void LookIntoEveryPanel()
         {
-            if (panels.Any(HUD.Instance.IsPanelActive))
+            if (ScreenScripts.Panels.Any(HUD.Instance.IsPanelActive))
                 return;
 
-            foreach (var panel in panels)
+            foreach (var panel in ScreenScripts.Panels)
             {
                 Open(panel);
                 seen.Add(player.Look());
