@@ -111,9 +111,8 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
                 return true;
         }
 
-        // The bars and panels are large, so their corners and middle find them; what lies over the world is theirs.
-        ReadOnlySpan<Vector2> points =
-            [area.Min, area.Max, new(area.Min.X, area.Max.Y), new(area.Max.X, area.Min.Y), area.Center];
+        // The bars and panels are larger than a card and come in from the screen's edges, so one of its corners finds them.
+        ReadOnlySpan<Vector2> points = [area.Min, area.Max, new(area.Min.X, area.Max.Y), new(area.Max.X, area.Min.Y)];
         foreach (var point in points)
         {
             if (UIHitTest.At(point) is not null)
