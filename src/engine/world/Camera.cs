@@ -40,6 +40,24 @@ public sealed class Camera : SceneSingleton<Camera>
 
     public Vector2 WorldToScreen(Vector3 position) => Vector2.Transform(Flatten(position), ToScreen);
 
+    /// <summary>Where a rectangle of UI that stands in the world appears, in screen points; empty for UI of the screen.</summary>
+    public Rect ScreenBoundsOf(UIRect rect)
+    {
+        var root = rect.Owner;
+        while (root.Get<Canvas>() is not { IsWorldSpace: true })
+        {
+            if (root.Parent is not { } parent)
+                return default;
+            root = parent;
+        }
+
+        // As the world's canvases are drawn: from the root's units, at its scale, to where its object appears.
+        _ = Matrix3x2.Invert(root.Rect.ToScreen, out var toRoot);
+        var toScreen = Matrix3x2.CreateScale(PixelsPerUnit * root.Scale.X)
+            * Matrix3x2.CreateTranslation(WorldToScreen(root.Position));
+        return rect.Bounds.Transform(rect.ToScreen * toRoot * toScreen);
+    }
+
     public Vector3 ScreenToGround(Vector2 point)
     {
         var ground = (point - ToScreen.Translation) / PixelsPerUnit;

@@ -17,9 +17,15 @@ internal static partial class Kit
         public static Vector2 Left => -Vector2.UnitX;
     }
 
-    public static UIHint Hint(string text, Vector2 side, ISceneNode control) => Hint(text, side, () => control);
+    /// <param name="surroundings">
+    /// What the control belongs with, which the hint may cover: where a control is packed in among its own labels, that is the
+    /// only way for the arrow to come close enough to point at it and at nothing else.
+    /// </param>
+    public static UIHint Hint(string text, Vector2 side, ISceneNode control, ISceneNode? surroundings = null) =>
+        Hint(text, side, () => control, surroundings);
 
-    public static UIHint Hint(string text, Vector2 side, Func<ISceneNode?> control) => new UIControlHint(text, side, control);
+    public static UIHint Hint(string text, Vector2 side, Func<ISceneNode?> control, ISceneNode? surroundings = null) =>
+        new UIControlHint(text, side, control, surroundings);
 
     public static UIHint MineHint(string text, Func<Mine?> mine) =>
         new UIMineHint(text, new(2 * ScreenMargin, TopBarHeight + 8, 2 * ScreenMargin, DockRoom - 8), mine);

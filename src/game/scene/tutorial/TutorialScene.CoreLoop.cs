@@ -14,7 +14,7 @@ internal sealed partial class TutorialScene
 
     /// <summary>Points at the track while it is the cheapest that the player can pay for, the first of equals.</summary>
     private UIHint UpgradeHint(string text, MineTrackView track) =>
-        Hint(text, Side.Above, () => Cheapest() == track ? track.button : null);
+        Hint(text, Side.Above, () => Cheapest() == track ? track.button : null, track.button.Owner.Parent);
 
     private MineTrackView[] Tracks => field ??= [minePanel.miningRate, minePanel.cargoSpeed, minePanel.cargoAmount];
 
@@ -35,7 +35,8 @@ internal sealed partial class TutorialScene
         UpgradeHint("Upgrade to dig faster", minePanel.miningRate),
         UpgradeHint("Upgrade to haul faster", minePanel.cargoSpeed),
         UpgradeHint("Upgrade to haul more", minePanel.cargoAmount),
-        Hint("Buy one level at a time", Side.Above, Named("x1", minePanel)).When(() => CanUpgrade(minePanel.MineCache)));
+        Hint("Buy one level at a time", Side.Above, Named("x1", minePanel), Named("x1", minePanel).Parent?.Parent)
+            .When(() => CanUpgrade(minePanel.MineCache)));
 
     /// <summary>Into the first mine's panel, while there is an upgrade that the player can pay for.</summary>
     private SceneObject ToUpgrade() => Hints(
@@ -53,7 +54,7 @@ internal sealed partial class TutorialScene
         var ore = Panel(hud, PanelNames.Inventory).GetInChildren<UIRawItemsList>()!;
         ore.selectItemArrow = PickOre();
         ore.sellArrow = Hints(
-            Hint("Sell it for coins", Side.Above, ore.sellButton),
+            Hint("Sell it for coins", Side.Left, ore.sellButton, ore.sellIcon.Owner.Parent),
             Hint("Choose how much to sell", Side.Above, ore.slider).When(() => ore.selectedItem?.SellableItem.Amount > 0),
             PickOre());
         minePanel.tutorialArrow = UpgradeArrows();

@@ -15,8 +15,9 @@ internal static class CollectCards
         {
             itemTemplate = Card,
             itemHeight = cardSize.Y,
-            maxY = 140,
-            speed = 60,
+            // Three rows at most, in a lane just over the roof, where they stay clear of the nearest mines for longest.
+            maxY = 2 * cardSize.Y,
+            speed = 36,
             speedCurve = rise => float.Lerp(1.3f, 0.7f, rise),
             alphaCurve = rise => MathF.Min(1, (1 - rise) * 2.5f),
         };

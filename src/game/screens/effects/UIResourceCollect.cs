@@ -1,6 +1,11 @@
 namespace DeepDrill.Screens;
 
-/// <summary>Sends a card up from the deposit for each delivery; it rises, fades and is recycled.</summary>
+/// <summary>
+/// Sends cards up from the deposit with what was delivered; each rises, fades and is recycled. A new card goes up once the one
+/// before has risen clear of it, with all that came meanwhile, so that a few rows hold the deliveries of any number of mines.
+/// A card is shown only while it is whole in view and leaves every mine and price tag uncovered, so that what it says can be
+/// read and the world is not hidden.
+/// </summary>
 public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
 {
     private const int PreferredPoolSize = 20;
@@ -22,23 +27,32 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
     internal Func<float, float> alphaCurve = null!;
 
     private readonly Dictionary<int, string> amountTexts = [];
+    private readonly List<WorldLandmarks.Landmark> landmarks = [];
+    private readonly DeliveryTally waiting = new();
     private GenericPoolLite<UIResourceCollectItem> itemPool = null!;
     private UIResourceCollectItem? lastItem;
+    private string[] shownIds = [];
+    private int[] shownAmounts = [];
 
     public IReadOnlyList<UIResourceCollectItem> Cards => itemPool.ActiveObjects;
 
-    /// <summary>Shows a delivery, and pushes the earlier cards up as far as the new one needs.</summary>
+    /// <summary>Shows a delivery now, or with the next card while the newest has not yet risen clear of where it starts.</summary>
     public void TriggerCollect(string[] resources, int[] amounts)
     {
-        if (lastItem is not null)
-        {
-            var push = MathF.Max(0, itemHeight - Rise(lastItem));
-            for (var i = 0; i < Cards.Count; i++)
-                Lift(Cards[i], push);
-        }
+        waiting.Add(resources, amounts);
+        SendUp();
+    }
+
+    private void SendUp()
+    {
+        if (waiting.IsEmpty || (lastItem is not null && Rise(lastItem) < itemHeight))
+            return;
 
         lastItem = itemPool.Get();
-        lastItem.Set(resources, amounts, startPos);
+        if (shownIds.Length != lastItem.items.Length)
+            (shownIds, shownAmounts) = (new string[lastItem.items.Length], new int[lastItem.items.Length]);
+        waiting.Take(shownIds, shownAmounts);
+        lastItem.Set(shownIds, shownAmounts, startPos);
     }
 
     protected override void OnCreate()
@@ -65,6 +79,47 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
             if (card.Owner.LocalPosition.Y > maxY)
                 itemPool.Return(card);
         }
+
+        SendUp();
+    }
+
+    // Late, when the camera has moved.
+    protected override void OnLateFrame()
+    {
+        if (Cards.Count == 0)
+            return;
+
+        Owner.Rect.LayOutNow();
+        WorldLandmarks.Collect(landmarks, uncoveredOnly: false);
+        for (var i = 0; i < Cards.Count; i++)
+            Cards[i].IsInTheWay = IsInTheWay(Cards[i]);
+    }
+
+    /// <summary>Whether the card, where it now stands, would hide a mine, a price tag or the UI, or be cut off.</summary>
+    private bool IsInTheWay(UIResourceCollectItem card)
+    {
+        var area = card.ContentArea();
+        if (area.IsEmpty)
+            return false;
+        if (area.Intersect(Screen.Bounds) != area)
+            return true;
+
+        var inUI = area.Transform(Matrix3x2.CreateScale(1 / Screen.UIScale));
+        foreach (var landmark in landmarks)
+        {
+            if (landmark.Mine is not null && landmark.Area.Overlaps(inUI))
+                return true;
+        }
+
+        // The bars and panels are larger than a card and come in from the screen's edges, so one of its corners finds them.
+        ReadOnlySpan<Vector2> points = [area.Min, area.Max, new(area.Min.X, area.Max.Y), new(area.Max.X, area.Min.Y)];
+        foreach (var point in points)
+        {
+            if (UIHitTest.At(point) is not null)
+                return true;
+        }
+
+        return false;
     }
 
     private static void Lift(UIResourceCollectItem card, float distance) =>
@@ -86,6 +141,7 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
     private void OnGameLoad(bool loaded)
     {
         Game.Instance.OnResourceCollect -= TriggerCollect;
+        waiting.Clear();
         if (loaded)
             Game.Instance.OnResourceCollect += TriggerCollect;
     }

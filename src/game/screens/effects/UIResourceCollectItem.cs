@@ -7,10 +7,41 @@ public sealed class UIResourceCollectItem : Component
     internal Canvas canvas = null!;
     internal Item[] items = [];
 
+    private float alpha = 1;
+    private bool isInTheWay;
+
+    /// <summary>How far the card has faded; it shows none of it while it is in the way.</summary>
     public float Alpha
     {
-        get => canvasGroup.Opacity;
-        set => canvasGroup.Opacity = value;
+        get => alpha;
+        set
+        {
+            alpha = value;
+            canvasGroup.Opacity = isInTheWay ? 0 : value;
+        }
+    }
+
+    /// <summary>While true the card is not shown, though it goes on rising and fading.</summary>
+    public bool IsInTheWay
+    {
+        get => isInTheWay;
+        set => (isInTheWay, Alpha) = (value, alpha);
+    }
+
+    /// <summary>Where the items that arrived appear, in screen points; empty when none did.</summary>
+    public Rect ContentArea()
+    {
+        var area = default(Rect);
+        foreach (var item in items)
+        {
+            if (!item.gameObject.IsActiveSelf)
+                continue;
+
+            var bounds = Camera.Instance.ScreenBoundsOf(item.gameObject.Rect);
+            area = area.IsEmpty ? bounds : new(Vector2.Min(area.Min, bounds.Min), Vector2.Max(area.Max, bounds.Max));
+        }
+
+        return area;
     }
 
     protected override bool IsStepped => false;
@@ -29,6 +60,8 @@ public sealed class UIResourceCollectItem : Component
         }
 
         Owner.LocalPosition = position;
+        // Hidden until the effect has looked where it stands.
+        isInTheWay = true;
         Alpha = 1;
         Show();
     }

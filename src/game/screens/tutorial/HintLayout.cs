@@ -1,10 +1,11 @@
 namespace DeepDrill.Screens;
 
 /// <summary>
-/// Finds where a hint's arrow and bubble may stand: beside their target, on the screen, and over no control, text, picture or
-/// list but the target's own. It tries the target's four sides, its preferred one first, with the bubble beyond the arrow and
-/// slid across as far as it must, or else at the arrow's side; then the target's corners; then the sides again, with the arrow
-/// ever further out, as long as no other control lies between it and the target to take its point. All in UI units.
+/// Finds where a hint's arrow and bubble may stand: beside their target, on the screen, and over no control, text, picture,
+/// list or landmark of the world but the target's own. It tries the target's four sides, its preferred one first, with the
+/// bubble beyond the arrow and slid across as far as it must, or else at the arrow's side; then the target's corners; then the
+/// sides again, with the arrow ever further out, as long as nothing else lies between it and the target to seem what it points
+/// at. All in UI units.
 /// </summary>
 internal sealed class HintLayout
 {
@@ -29,19 +30,24 @@ internal sealed class HintLayout
     private const float MaxReach = 480;
 
     private readonly List<UIContent.Part> parts = [];
-    private readonly List<(Rect Area, bool TakesPointer)> obstacles = [];
+    private readonly List<WorldLandmarks.Landmark> landmarks = [];
+    private readonly List<Rect> obstacles = [];
 
     /// <param name="Direction">The unit step from the target to the arrow.</param>
     /// <param name="Arrow">The middle of the arrow where its nod begins, the nearest it comes to the target.</param>
     public readonly record struct Placement(Vector2 Direction, Vector2 Arrow, Rect Bubble);
 
-    /// <summary>Takes stock of what the screen shows under the layer of the given sort order.</summary>
-    public void Survey(int below) => UIContent.Collect(parts, below);
+    /// <summary>Takes stock of what the screen shows under the layer of the given sort order, and of the world's landmarks.</summary>
+    public void Survey(int below)
+    {
+        UIContent.Collect(parts, below);
+        WorldLandmarks.Collect(landmarks, uncoveredOnly: true);
+    }
 
     /// <summary>Null when nowhere near the target is free.</summary>
     public Placement? Place(HintSpot spot, Vector2 bubbleSize, float arrowSize)
     {
-        GatherObstacles(spot.Target);
+        GatherObstacles(spot.Target, spot.Mine);
         var along = spot.Side;
         var across = new Vector2(along.Y, along.X);
         ReadOnlySpan<Vector2> sides = [along, -along, across, -across];
@@ -72,7 +78,7 @@ internal sealed class HintLayout
     /// <summary>Whether a rectangle lies on the screen and over nothing that it would hide.</summary>
     public bool IsFree(Rect area, SceneObject? target = null)
     {
-        GatherObstacles(target);
+        GatherObstacles(target, mine: null);
         return IsOnScreen(area, ScreenGap) && !HitsObstacle(area);
     }
 
@@ -84,21 +90,28 @@ internal sealed class HintLayout
 
     private static Rect Union(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
-    private void GatherObstacles(SceneObject? target)
+    /// <param name="mine">The mine that the hint is about, if any; the depot is never a hint's target.</param>
+    private void GatherObstacles(SceneObject? target, Mine? mine)
     {
         obstacles.Clear();
-        foreach (var (owner, area, takesPointer) in parts)
+        foreach (var (owner, area, _) in parts)
         {
             if (target is null || !(owner.IsWithin(target) || target.IsWithin(owner)))
-                obstacles.Add((area.Transform(Matrix3x2.CreateScale(1 / Screen.UIScale)), takesPointer));
+                obstacles.Add(area.Transform(Matrix3x2.CreateScale(1 / Screen.UIScale)));
+        }
+
+        foreach (var landmark in landmarks)
+        {
+            if (mine is null || landmark.Mine != mine)
+                obstacles.Add(landmark.Area);
         }
     }
 
-    private bool HitsObstacle(Rect area, bool onlyControls = false)
+    private bool HitsObstacle(Rect area)
     {
-        foreach (var (obstacle, takesPointer) in obstacles)
+        foreach (var obstacle in obstacles)
         {
-            if ((takesPointer || !onlyControls) && obstacle.Overlaps(area))
+            if (obstacle.Overlaps(area))
                 return true;
         }
 
@@ -116,7 +129,7 @@ internal sealed class HintLayout
         var arrow = Swept(rest, direction, half);
         var nearest = rest - (direction * (reach + ArrowGap));
         var between = Union(Rect.Around(rest, new(arrowSize)), Rect.Around(nearest, new(arrowSize)));
-        if (!IsOnScreen(arrow, 0) || HitsObstacle(arrow) || (reach > 0 && HitsObstacle(between, onlyControls: true)))
+        if (!IsOnScreen(arrow, 0) || HitsObstacle(arrow) || (reach > 0 && HitsObstacle(between)))
             return null;
 
         // Along the direction the bubble's place is fixed; across it, its middle may slide within a range.
@@ -152,7 +165,7 @@ internal sealed class HintLayout
             Consider(Math.Clamp(rest[other], low, high));
             Consider(low);
             Consider(high);
-            foreach (var (obstacle, _) in obstacles)
+            foreach (var obstacle in obstacles)
             {
                 if (obstacle.Max[axis] > from && obstacle.Min[axis] < to)
                 {

@@ -26,6 +26,9 @@ internal readonly record struct HintSpot(HintSpot.EKind Kind, Rect Area, Vector2
     /// <summary>The UI the hint is about, which it may cover: a control or the list that holds it; none for a mine.</summary>
     public SceneObject? Target { get; init; }
 
+    /// <summary>The mine the hint is about, whose ground and price tag it may cover.</summary>
+    public Mine? Mine { get; init; }
+
     /// <summary>The spot from which to point the way to a target outside the view.</summary>
     public static HintSpot AtEdge(Rect view, Vector2 target)
     {

@@ -2,7 +2,9 @@ namespace DeepDrill.Screens;
 
 /// <summary>Points at a control while a click on it would land, or the way to it while its list is scrolled elsewhere.</summary>
 /// <param name="findTarget">Asked every frame, since lists make their rows anew.</param>
-internal sealed class UIControlHint(string text, Vector2 side, Func<ISceneNode?> findTarget) : UIHint
+/// <param name="surroundings">What the control belongs with, which the hint may cover, such as the item that a button sells.</param>
+internal sealed class UIControlHint(string text, Vector2 side, Func<ISceneNode?> findTarget, ISceneNode? surroundings = null)
+    : UIHint
 {
     /// <summary>A control whose middle is nearer to the end of its list than this counts as scrolled away.</summary>
     private const float ListMargin = 8;
@@ -19,14 +21,18 @@ internal sealed class UIControlHint(string text, Vector2 side, Func<ISceneNode?>
 
         var area = InUIUnits(target.Rect.ScreenBounds);
         if (target.GetInParents<ScrollView>() is not { } list)
-            return IsUncovered(target, area.Center) ? new(HintSpot.EKind.Control, area, side) { Target = target } : null;
+        {
+            return IsUncovered(target, area.Center)
+                ? new(HintSpot.EKind.Control, area, side) { Target = surroundings?.Owner ?? target }
+                : null;
+        }
 
         var view = InUIUnits(list.Viewport.ScreenBounds);
         var inner = view.Inflate(-ListMargin);
         if (inner.Contains(area.Center))
         {
             return IsUncovered(target, area.Center)
-                ? new(HintSpot.EKind.Control, area.Intersect(view), side) { Target = target }
+                ? new(HintSpot.EKind.Control, area.Intersect(view), side) { Target = surroundings?.Owner ?? target }
                 : null;
         }
 

@@ -30,7 +30,7 @@ public sealed class HintPlacementTests
             player.FollowHints(aside: LookIntoEveryPanel);
         }
 
-        Assert.True(GameData.toolTips is { LevelUp: true, PluginUpgrade: true, StartRefining: true });
+        Assert.True(GameData.toolTips is { LevelUp: true, PluginUpgrade: true, StartRefining: true }, string.Join(" > ", player.Followed));
         Assert.Contains("Close this", seen);
 
         // Newcomer.Look checks whatever shows. Only a hint that stands in the world is looked at beside every panel, since
@@ -63,5 +63,27 @@ public sealed class HintPlacementTests
             else if (MineAt(0).MineState == EMineState.Active)
                 game.OpenMine(0);
         }
+    }
+
+    /// <summary>With mines on every side of the depot, and the next one's price tag close by.</summary>
+    [Theory]
+    [InlineData(4, 960, 540)]
+    [InlineData(4, 1280, 720)]
+    [InlineData(4, 2560, 1080)]
+    [InlineData(12, 960, 540)]
+    [InlineData(12, 1280, 720)]
+    [InlineData(12, 1920, 1080)]
+    public void A_hint_in_the_world_covers_no_other_mine_price_tag_or_the_depot(int mines, int width, int height)
+    {
+        using var game = new GameHarness(withScreens: true).Launch();
+        GameData.toolTips.SetSellItemsFinished();
+        GameData.toolTips.SetUpgradeMineFinished();
+        GameData.toolTips.SetLevelUpFinished();
+        game.BuyMines(mines);
+        game.Relaunch();
+        HUD.Instance.CloseActivePanel();
+        game.Resize(width, height);
+
+        Assert.Equal("Click your mine to boost it with plugins", new Newcomer(game).Look());
     }
 }

@@ -39,6 +39,10 @@ internal sealed class Newcomer(GameHarness game)
         var isNote = spot.Kind == HintSpot.EKind.Note;
         var target = spot.Area.Transform(Matrix3x2.CreateScale(Screen.UIScale));
         var others = Content().Where(content => spot.Target is not { } own || !IsRelated(content.Owner, own)).ToList();
+        var landmarks = new List<WorldLandmarks.Landmark>();
+        WorldLandmarks.Collect(landmarks, uncoveredOnly: true);
+        var inTheWorld = landmarks.Where(landmark => landmark.Mine is null || landmark.Mine != spot.Mine)
+            .Select(landmark => landmark.Area.Transform(Matrix3x2.CreateScale(Screen.UIScale))).ToList();
         foreach (var part in isNote ? [View.note] : new[] { View.bubble, View.arrow })
         {
             var area = part.Rect.ScreenBounds;
@@ -47,10 +51,22 @@ internal sealed class Newcomer(GameHarness game)
             Assert.False(UIHitTest.At(area.Center)?.IsWithin(View.Owner) ?? false, $"{part} takes clicks.");
             var covered = others.Where(content => content.Area.Overlaps(area)).Select(content => content.Owner.Path).ToList();
             Assert.True(covered.Count == 0, $"{part} covers {string.Join(", ", covered)}.");
+            Assert.False(inTheWorld.Any(area.Overlaps), $"{part} covers a mine, a price tag or the depot.");
         }
 
         if (spot.Kind is HintSpot.EKind.Control or HintSpot.EKind.Mine)
-            Assert.True(Vector2.Dot(Heading, Vector2.Normalize(target.Center - View.arrow.Rect.ScreenBounds.Center)) > 0.999f);
+        {
+            var from = View.arrow.Rect.ScreenBounds.Center;
+            Assert.True(Vector2.Dot(Heading, Vector2.Normalize(target.Center - from)) > 0.999f);
+
+            // Nor does anything else stand in its way, to seem the thing it points at.
+            var path = Enumerable.Range(0, 101).Select(step => Vector2.Lerp(from, target.Center, step / 100f))
+                .Where(point => !target.Contains(point) && !View.arrow.Rect.ScreenBounds.Contains(point)).ToList();
+            var inTheWay = others.Where(content => path.Any(content.Area.Contains)).Select(content => content.Owner.Path);
+            Assert.True(!inTheWay.Any(), $"The arrow points across {string.Join(", ", inTheWay)}.");
+            Assert.False(inTheWorld.Any(area => path.Any(area.Contains)), "The arrow points across another landmark.");
+        }
+
         Assert.DoesNotContain(game.OverflowingLabels(), label => label.StartsWith(View.Owner.Path, StringComparison.Ordinal));
         return Assert.Single(game.Texts(View));
     }
