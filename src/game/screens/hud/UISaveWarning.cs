@@ -2,7 +2,8 @@ namespace DeepDrill.Screens;
 
 /// <summary>
 /// Shows one line, and why, for as long as the save or its backup can't be written. The line takes the first of its places
-/// that hides nothing on the screens below it, nor any part of an open panel, looked for again as panels come and go.
+/// that hides nothing on the screens below it, no part of an open panel and no landmark of the world; failing that, the first
+/// that hides only some of the world. It looks again as panels come and go.
 /// </summary>
 /// <param name="places">Points of the screen, each with the offset at which the line's own point of that name is pinned.</param>
 /// <param name="widest">The width beyond which the line wraps, in UI units.</param>
@@ -66,19 +67,22 @@ public sealed class UISaveWarning(
 
         Canvas.LayOutScreen();
         layout.Survey(below: line.Require<Canvas>().SortOrder ?? 0);
-        var (anchor, offset) = places[0];
+        // A place that hides nothing at all, else one that hides only some of the world rather than what a panel shows.
+        var (anchor, offset) = FreePlace(size, withWorld: true) ?? FreePlace(size, withWorld: false) ?? places[0];
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition) = (anchor, anchor, anchor, offset);
+    }
+
+    private (Vector2 Anchor, Vector2 Offset)? FreePlace(Vector2 size, bool withWorld)
+    {
         foreach (var place in places)
         {
             var pin = (place.Anchor * Screen.UISize) + place.Offset;
             var area = new Rect(pin - (place.Anchor * size), pin + ((Vector2.One - place.Anchor) * size));
-            if (layout.IsFree(area) && !panels.Any(panel => IsOver(panel, area)))
-            {
-                (anchor, offset) = place;
-                break;
-            }
+            if (layout.IsFree(area, withWorld: withWorld) && !panels.Any(panel => IsOver(panel, area)))
+                return place;
         }
 
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition) = (anchor, anchor, anchor, offset);
+        return null;
     }
 
     /// <param name="area">In UI units.</param>

@@ -76,9 +76,10 @@ internal sealed class HintLayout
     }
 
     /// <summary>Whether a rectangle lies on the screen and over nothing that it would hide.</summary>
-    public bool IsFree(Rect area, SceneObject? target = null)
+    /// <param name="withWorld">False looks only at the screens, and lets the rectangle lie over the world's landmarks.</param>
+    public bool IsFree(Rect area, SceneObject? target = null, bool withWorld = true)
     {
-        GatherObstacles(target, mine: null);
+        GatherObstacles(target, mine: null, withWorld);
         return IsOnScreen(area, ScreenGap) && !HitsObstacle(area);
     }
 
@@ -91,7 +92,7 @@ internal sealed class HintLayout
     private static Rect Union(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     /// <param name="mine">The mine that the hint is about, if any; the depot is never a hint's target.</param>
-    private void GatherObstacles(SceneObject? target, Mine? mine)
+    private void GatherObstacles(SceneObject? target, Mine? mine, bool withWorld = true)
     {
         obstacles.Clear();
         foreach (var (owner, area, _) in parts)
@@ -100,7 +101,7 @@ internal sealed class HintLayout
                 obstacles.Add(area.Transform(Matrix3x2.CreateScale(1 / Screen.UIScale)));
         }
 
-        foreach (var landmark in landmarks)
+        foreach (var landmark in withWorld ? landmarks : [])
         {
             if (mine is null || landmark.Mine != mine)
                 obstacles.Add(landmark.Area);
