@@ -16,8 +16,8 @@ internal static class RasterCache
 
     private static readonly Dictionary<Key, Entry> entries = [];
 
-    /// <summary>The raster that each picture and tint was last drawn from, which stands in for one that waits.</summary>
-    private static readonly Dictionary<(VectorSprite, uint), Key> lastDrawn = [];
+    /// <summary>The raster that was made last of each picture and tint, which stands in for one that waits.</summary>
+    private static readonly Dictionary<(VectorSprite, uint), Key> newest = [];
 
     private static long bytes;
     private static int frame;
@@ -42,21 +42,18 @@ internal static class RasterCache
     /// <summary>The image is valid until the end of the frame being drawn.</summary>
     /// <param name="tint">Multiplied into the pixels, which makes drawing them a plain blend. Its alpha is ignored.</param>
     /// <param name="mayWait">
-    /// Gives the raster that the picture was last drawn from, at another size, if this frame has made its share.
+    /// Gives the raster of the picture that was made last, at another size, if this frame has made its share.
     /// </param>
     public static SKImage Get(VectorSprite sprite, int width, int height, Color tint, bool mayWait = false)
     {
         var key = new Key(sprite, default, Math.Max(1, width), Math.Max(1, height), Opaque(tint));
-        var last = lastDrawn.TryGetValue((sprite, key.Tint), out var drawn) && entries.TryGetValue(drawn, out var entry)
-            ? entry
-            : null;
-        if (last is not null && !entries.ContainsKey(key) && !MayMake(mayWait))
-        {
-            last.LastFrame = frame;
-            return last.Image;
-        }
+        if (entries.TryGetValue(key, out var entry))
+            return Use(entry);
 
-        lastDrawn[(sprite, key.Tint)] = key;
+        if (newest.TryGetValue((sprite, key.Tint), out var standIn) && !MayMake(mayWait))
+            return Use(entries[standIn]);
+
+        newest[(sprite, key.Tint)] = key;
         return Get(key);
     }
 
@@ -115,6 +112,11 @@ internal static class RasterCache
             bytes += key.Bytes;
         }
 
+        return Use(entry);
+    }
+
+    private static SKImage Use(Entry entry)
+    {
         entry.LastFrame = frame;
         return entry.Image;
     }
@@ -184,8 +186,8 @@ internal static class RasterCache
             entry.Image.Dispose();
             entries.Remove(key);
             bytes -= key.Bytes;
-            if (key.Source is VectorSprite sprite && lastDrawn.GetValueOrDefault((sprite, key.Tint)) == key)
-                lastDrawn.Remove((sprite, key.Tint));
+            if (key.Source is VectorSprite sprite && newest.GetValueOrDefault((sprite, key.Tint)) == key)
+                newest.Remove((sprite, key.Tint));
         }
     }
 
