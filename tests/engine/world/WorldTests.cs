@@ -119,7 +119,7 @@ public sealed class WorldTests : CoreTest
 
     /// <summary>The pictures are plain and of many colours, so that every one of them needs a raster of its own.</summary>
     [Fact]
-    public void After_a_zoom_the_pictures_are_rasterised_a_few_a_frame_and_shown_throughout()
+    public void After_a_zoom_the_pictures_are_rasterised_a_few_a_frame_and_shown_throughout_and_the_ground_waits_for_them()
     {
         Scene.Add(new GroundLayer([Patch(0, 30, red)]));
         var plain = TestArt.Picture("plain", 10, (canvas, paint) =>
@@ -140,18 +140,26 @@ public sealed class WorldTests : CoreTest
 
         foreach (var size in new[] { 7, 4.5f, 13, 8 })
         {
+            var isZoomIn = size < camera.OrthographicSize;
             camera.OrthographicSize = size;
-            var before = RasterCache.Rasterised;
+            var (before, painted) = (RasterCache.Rasterised, GroundTiles.Painted);
 
             // Three frames for the zoom to settle, then the few a frame.
             for (var i = 0; i < 3 + (shown.Count / RasterCache.MadeAFrame); i++)
             {
                 var made = RasterCache.Rasterised;
+                var isBehind = RasterCache.IsBehind;
                 DrawFrames(canvas, 1);
                 Assert.InRange(RasterCache.Rasterised - made, 0, RasterCache.MadeAFrame);
                 foreach (var (place, color) in shown)
                     Assert.Equal(color, PixelAt(frame, place));
+
+                // The ground's tiles wait for the pictures, where those of the scale before cover the view.
+                if (isZoomIn && isBehind)
+                    Assert.Equal(painted, GroundTiles.Painted);
             }
+
+            Assert.True(!isZoomIn || GroundTiles.Painted > painted);
 
             Assert.Equal(shown.Count, RasterCache.Rasterised - before);
             using var still = SKBitmap.Decode(Renderer.Capture());
