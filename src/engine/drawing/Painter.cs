@@ -33,6 +33,12 @@ internal sealed class Painter : IDisposable
     /// </summary>
     public bool CachesText { get; set; }
 
+    /// <summary>
+    /// Whether the rasters that are missing may be left for the frames after, beyond a few a frame. Meanwhile a picture is
+    /// resampled from its raster at another size, and lines and text are drawn by themselves.
+    /// </summary>
+    public bool RastersMayWait { get; set; }
+
     private bool IsPixelAligned =>
         Transform is { M12: 0, M21: 0 }
         && MathF.Abs(Transform.M11 - RasterScale) + MathF.Abs(Transform.M22 - RasterScale) < 1e-4f * RasterScale;
@@ -45,9 +51,11 @@ internal sealed class Painter : IDisposable
         var corner = MathF.Min(radius, MathF.Min(area.Width, area.Height) / 2) * RasterScale;
         var stroke = outline > 0 ? MathF.Max(1, MathF.Round(outline * RasterScale)) : 0;
         corner = MathF.Max(0, corner - (stroke / 2));
-        if (stroke > 0 && IsPixelAligned && target.Width * target.Height <= LargestKeptOutline)
+        var image = stroke > 0 && IsPixelAligned && target.Width * target.Height <= LargestKeptOutline
+            ? RasterCache.GetOutline(corner, stroke, (int)target.Width, (int)target.Height, color, RastersMayWait)
+            : null;
+        if (image is not null)
         {
-            var image = RasterCache.GetOutline(corner, stroke, (int)target.Width, (int)target.Height, color);
             Canvas.DrawImage(image, target, SKSamplingOptions.Default, Paint(color));
         }
         else
@@ -62,19 +70,23 @@ internal sealed class Painter : IDisposable
     {
         var target = Begin(area);
         var pixels = PixelSize(area);
-        var image = RasterCache.Get(sprite, (int)pixels.X, (int)pixels.Y, tint);
-        Canvas.DrawImage(image, target, new SKSamplingOptions(IsPixelAligned ? SKFilterMode.Nearest : Filter), Paint(tint));
+        var image = RasterCache.Get(sprite, (int)pixels.X, (int)pixels.Y, tint, RastersMayWait);
+        var isCopy = image.Width == (int)pixels.X && image.Height == (int)pixels.Y;
+        Canvas.DrawImage(image, target, new SKSamplingOptions(FilterFor(isCopy)), Paint(tint));
         End();
     }
 
     public void DrawSliced(VectorSprite sprite, float border, Rect area, Color tint)
     {
         var target = Begin(area);
-        var pixels = Vector2.Round(sprite.Size * RasterScale);
-        var edge = (int)MathF.Round(border * RasterScale);
-        var image = RasterCache.Get(sprite, (int)pixels.X, (int)pixels.Y, tint);
+        var pixels = Vector2.Max(Vector2.One, Vector2.Round(sprite.Size * RasterScale));
+        var image = RasterCache.Get(sprite, (int)pixels.X, (int)pixels.Y, tint, RastersMayWait);
+        var isCopy = image.Width == (int)pixels.X && image.Height == (int)pixels.Y;
+
+        // A raster at another size has its border at its own scale, and is resampled.
+        var edge = (int)MathF.Round(border * (isCopy ? RasterScale : image.Width / sprite.Size.X));
         var center = new SKRectI(edge, edge, image.Width - edge, image.Height - edge);
-        Canvas.DrawImageNinePatch(image, center, target, IsPixelAligned ? SKFilterMode.Nearest : Filter, Paint(tint));
+        Canvas.DrawImageNinePatch(image, center, target, FilterFor(isCopy), Paint(tint));
         End();
     }
 
@@ -82,9 +94,8 @@ internal sealed class Painter : IDisposable
     public void DrawText(SKTextBlob text, Vector2 topLeft, Color color, float outline = 0)
     {
         Canvas.SetMatrix(DeviceMatrix(Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(topLeft)));
-        if (CachesText)
+        if (CachesText && RasterCache.GetText(text, RasterScale, outline * 2, color, out var corner, RastersMayWait) is { } image)
         {
-            var image = RasterCache.GetText(text, RasterScale, outline * 2, color, out var corner);
             Canvas.Scale(1 / RasterScale);
             Canvas.DrawImage(image, SKRect.Create(corner, image.Info.Size), new SKSamplingOptions(Filter), Paint(color));
         }
@@ -127,6 +138,16 @@ internal sealed class Painter : IDisposable
 
     private static SKRect ToDevice(Rect screenArea) =>
         new(screenArea.Min.X, Screen.Size.Y - screenArea.Max.Y, screenArea.Max.X, Screen.Size.Y - screenArea.Min.Y);
+
+    /// <param name="isCopy">Whether the raster has the size that it is drawn at.</param>
+    private SKFilterMode FilterFor(bool isCopy) => (isCopy, IsPixelAligned, Canvas.Context) switch
+    {
+        (true, true, _) => SKFilterMode.Nearest,
+
+        // A raster that stands in for one that waits is drawn for a frame or two, in which smoothing is not missed.
+        (false, _, null) => SKFilterMode.Nearest,
+        _ => Filter,
+    };
 
     private Vector2 PixelSize(Rect area) => Vector2.Max(Vector2.One, Vector2.Round(area.Size * RasterScale));
 

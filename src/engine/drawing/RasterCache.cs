@@ -8,36 +8,74 @@ internal static class RasterCache
     private const int FramesKept = 600;
     private const long ByteBudget = 32 << 20;
 
+    /// <summary>
+    /// How many of the rasters that can wait a frame makes. The first frame at a new zoom needs one for every picture in view,
+    /// which took 10 ms by itself near the deposit; the rest are made on the frames after, and meanwhile something else is drawn.
+    /// </summary>
+    public const int MadeAFrame = 8;
+
     private static readonly Dictionary<Key, Entry> entries = [];
+
+    /// <summary>The raster that was made last of each picture and tint, which stands in for one that waits.</summary>
+    private static readonly Dictionary<(VectorSprite, uint), Key> newest = [];
+
     private static long bytes;
     private static int frame;
+
+    /// <summary>Of the rasters that could have waited, how many this frame has made.</summary>
+    private static int made;
+
+    private static bool isWaiting;
 
     static RasterCache() => Runtime.OnShutdown(() =>
     {
         DropUnusedSince(int.MaxValue);
-        Rasterised = 0;
+        (Rasterised, made, isWaiting, IsBehind) = (0, 0, false, false);
     });
 
     /// <summary>How many images have been rasterised since start-up, which is what a zoom must keep down.</summary>
     public static int Rasterised { get; private set; }
 
+    /// <summary>Whether the frame before left rasters waiting, and so has more of them to make.</summary>
+    public static bool IsBehind { get; private set; }
+
     /// <summary>The image is valid until the end of the frame being drawn.</summary>
     /// <param name="tint">Multiplied into the pixels, which makes drawing them a plain blend. Its alpha is ignored.</param>
-    public static SKImage Get(VectorSprite sprite, int width, int height, Color tint) =>
-        Get(new(sprite, default, Math.Max(1, width), Math.Max(1, height), Opaque(tint)));
+    /// <param name="mayWait">
+    /// Gives the raster of the picture that was made last, at another size, if this frame has made its share.
+    /// </param>
+    public static SKImage Get(VectorSprite sprite, int width, int height, Color tint, bool mayWait = false)
+    {
+        var key = new Key(sprite, default, Math.Max(1, width), Math.Max(1, height), Opaque(tint));
+        if (entries.TryGetValue(key, out var entry))
+            return Use(entry);
+
+        if (newest.TryGetValue((sprite, key.Tint), out var standIn) && !MayMake(mayWait))
+            return Use(entries[standIn]);
+
+        newest[(sprite, key.Tint)] = key;
+        return Get(key);
+    }
 
     /// <summary>The same for a line just inside the image's edge. The radius is that of the line's middle, in pixels.</summary>
-    public static SKImage GetOutline(float radius, float stroke, int width, int height, Color tint) =>
-        Get(new(null, (radius, stroke), width, height, Opaque(tint)));
+    /// <param name="mayWait">Gives none if this frame has made its share, for the line to be drawn by itself.</param>
+    public static SKImage? GetOutline(float radius, float stroke, int width, int height, Color tint, bool mayWait = false)
+    {
+        var key = new Key(null, (radius, stroke), width, height, Opaque(tint));
+        return entries.ContainsKey(key) || MayMake(mayWait) ? Get(key) : null;
+    }
 
     /// <summary>The same for text, at that many pixels per unit of its own.</summary>
     /// <param name="stroke">The width of the line around each letter, in the text's units; 0 fills them.</param>
     /// <param name="corner">The pixel of the image's top-left corner, counted from the text's origin.</param>
-    public static SKImage GetText(SKTextBlob text, float scale, float stroke, Color tint, out SKPointI corner)
+    /// <param name="mayWait">Gives none if this frame has made its share, for the text to be drawn by itself.</param>
+    public static SKImage? GetText(
+        SKTextBlob text, float scale, float stroke, Color tint, out SKPointI corner, bool mayWait = false)
     {
         var pixels = TextPixels(text, scale, stroke);
         corner = pixels.Location;
-        return Get(new(text, (scale, stroke), Math.Max(1, pixels.Width), Math.Max(1, pixels.Height), Opaque(tint)));
+        var key = new Key(text, (scale, stroke), Math.Max(1, pixels.Width), Math.Max(1, pixels.Height), Opaque(tint));
+        return entries.ContainsKey(key) || MayMake(mayWait) ? Get(key) : null;
     }
 
     public static void EndFrame()
@@ -47,9 +85,23 @@ internal static class RasterCache
         else if (frame % FramesKept == 0)
             DropUnusedSince(frame - FramesKept);
         frame++;
+        (IsBehind, isWaiting, made) = (isWaiting, false, 0);
     }
 
     private static uint Opaque(Color tint) => (uint)tint.WithAlpha(1).ToSkia();
+
+    /// <summary>Whether a raster that is missing is made now, or waits for a later frame.</summary>
+    private static bool MayMake(bool mayWait)
+    {
+        if (!mayWait || made < MadeAFrame)
+        {
+            made += mayWait ? 1 : 0;
+            return true;
+        }
+
+        isWaiting = true;
+        return false;
+    }
 
     private static SKImage Get(Key key)
     {
@@ -60,6 +112,11 @@ internal static class RasterCache
             bytes += key.Bytes;
         }
 
+        return Use(entry);
+    }
+
+    private static SKImage Use(Entry entry)
+    {
         entry.LastFrame = frame;
         return entry.Image;
     }
@@ -129,6 +186,8 @@ internal static class RasterCache
             entry.Image.Dispose();
             entries.Remove(key);
             bytes -= key.Bytes;
+            if (key.Source is VectorSprite sprite && newest.GetValueOrDefault((sprite, key.Tint)) == key)
+                newest.Remove((sprite, key.Tint));
         }
     }
 

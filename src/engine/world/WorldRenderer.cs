@@ -28,6 +28,9 @@ internal static class WorldRenderer
             painter.Filter = SKFilterMode.Nearest;
 
         Ground.Draw(painter, camera, isStill);
+
+        // The first frame at a new scale would otherwise rasterise every picture in view at once.
+        painter.RastersMayWait = !isStill;
         try
         {
             Gather(camera.ToScreen);
@@ -51,6 +54,8 @@ internal static class WorldRenderer
             var point = camera.WorldToScreen(canvas.Owner.Position);
             UIRenderer.DrawWorldCanvas(painter, canvas, point, camera.PixelsPerUnit * canvas.Owner.Scale.X, isStill);
         }
+
+        painter.RastersMayWait = false;
     }
 
     private static void Gather(Matrix3x2 toScreen)

@@ -117,6 +117,57 @@ public sealed class WorldTests : CoreTest
         Assert.True(still.Pixels.SequenceEqual(frame.Pixels));
     }
 
+    /// <summary>The pictures are plain and of many colours, so that every one of them needs a raster of its own.</summary>
+    [Fact]
+    public void After_a_zoom_the_pictures_are_rasterised_a_few_a_frame_and_shown_throughout_and_the_ground_waits_for_them()
+    {
+        Scene.Add(new GroundLayer([Patch(0, 30, red)]));
+        var plain = TestArt.Picture("plain", 10, (canvas, paint) =>
+        {
+            paint.Color = SKColors.White;
+            canvas.DrawRect(0, 0, 10, 10, paint);
+        });
+        var shown = Enumerable.Range(0, 24).Select(i =>
+        {
+            var color = new Color(1, i / 24f, 0.5f);
+            var sprite = i % 4 == 0 ? plain.Sliced(2) : (Sprite)plain;
+            Scene.Add(At(new WorldSprite(sprite, Rect.Around(default, new(0.8f))) { Color = color }, i % 6, i / 6));
+            return (Place: new Vector3(i % 6, 0, i / 6), Color: color.ToSkia());
+        }).ToList();
+        using var frame = new SKBitmap((int)Screen.Size.X, (int)Screen.Size.Y);
+        using var canvas = new SKCanvas(frame);
+        DrawFrames(canvas, 200);
+
+        foreach (var size in new[] { 7, 4.5f, 13, 8 })
+        {
+            var isZoomIn = size < camera.OrthographicSize;
+            camera.OrthographicSize = size;
+            var (before, painted) = (RasterCache.Rasterised, GroundTiles.Painted);
+
+            // Three frames for the zoom to settle, then the few a frame.
+            for (var i = 0; i < 3 + (shown.Count / RasterCache.MadeAFrame); i++)
+            {
+                var made = RasterCache.Rasterised;
+                var isBehind = RasterCache.IsBehind;
+                DrawFrames(canvas, 1);
+                Assert.InRange(RasterCache.Rasterised - made, 0, RasterCache.MadeAFrame);
+                foreach (var (place, color) in shown)
+                    Assert.Equal(color, PixelAt(frame, place));
+
+                // The ground's tiles wait for the pictures, where those of the scale before cover the view.
+                if (isZoomIn && isBehind)
+                    Assert.Equal(painted, GroundTiles.Painted);
+            }
+
+            Assert.True(!isZoomIn || GroundTiles.Painted > painted);
+
+            Assert.Equal(shown.Count, RasterCache.Rasterised - before);
+            using var still = SKBitmap.Decode(Renderer.Capture());
+            Assert.Equal(shown.Count, RasterCache.Rasterised - before);
+            Assert.True(still.Pixels.SequenceEqual(frame.Pixels));
+        }
+    }
+
     [Fact]
     public void A_zoom_back_to_the_scale_before_repaints_none_of_the_ground()
     {
@@ -214,9 +265,11 @@ public sealed class WorldTests : CoreTest
         return [.. zs.Select(z => ColorAt(frame, z))];
     }
 
-    private SKColor ColorAt(SKBitmap frame, float z)
+    private SKColor ColorAt(SKBitmap frame, float z) => PixelAt(frame, new(0, 0, z));
+
+    private SKColor PixelAt(SKBitmap frame, Vector3 place)
     {
-        var at = camera.WorldToScreen(new(0, 0, z));
+        var at = camera.WorldToScreen(place);
         return frame.GetPixel((int)at.X, frame.Height - (int)at.Y);
     }
 }

@@ -49,8 +49,8 @@ internal static class Ground
 
         var view = new GroundView(new(camera.ToScreen.M31, Screen.Size.Y - camera.ToScreen.M32), camera.PixelsPerUnit);
 
-        // A frame that zooms, or that is the first at a new scale, has its hands full with the sprites.
-        var isSettled = view.Scale == painter.RasterScale && current?.Scale == view.Scale;
+        // A frame that zooms, or that is among the first at a new scale, has its hands full with the sprites.
+        var isSettled = view.Scale == painter.RasterScale && current?.Scale == view.Scale && !RasterCache.IsBehind;
         var tiles = TilesAt(painter.RasterScale);
         var cells = tiles.CellsOver(view.Area);
 
