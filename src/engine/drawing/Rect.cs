@@ -21,6 +21,10 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Intersect(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
+    /// <summary>The smallest rectangle that holds both; an empty one adds nothing.</summary>
+    public Rect Union(Rect other) =>
+        IsEmpty ? other : other.IsEmpty ? this : new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
     /// <summary>Grown by <paramref name="margin"/> on every side.</summary>
     public Rect Inflate(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 

@@ -18,7 +18,7 @@ internal sealed class DeliveryTally
             if (amounts[i] <= 0)
                 continue;
 
-            var index = entries.FindIndex(entry => entry.Id == ids[i]);
+            var index = IndexOf(ids[i]);
             if (index < 0)
                 entries.Add((ids[i], amounts[i]));
             else
@@ -48,4 +48,16 @@ internal sealed class DeliveryTally
     }
 
     public void Clear() => entries.Clear();
+
+    // A loop rather than a search with a predicate, which would allocate at every delivery.
+    private int IndexOf(string id)
+    {
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (entries[i].Id == id)
+                return i;
+        }
+
+        return -1;
+    }
 }

@@ -28,6 +28,10 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
 
     private readonly Dictionary<int, string> amountTexts = [];
     private readonly List<WorldLandmarks.Landmark> landmarks = [];
+
+    /// <summary>What the landmarks were collected for: they move only with the view, and change only as mines are bought.</summary>
+    private (Matrix3x2 View, Vector2 Screen, int ActiveMines)? landmarksFor;
+
     private readonly DeliveryTally waiting = new();
     private GenericPoolLite<UIResourceCollectItem> itemPool = null!;
     private UIResourceCollectItem? lastItem;
@@ -90,15 +94,26 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
             return;
 
         Owner.Rect.LayOutNow();
-        WorldLandmarks.Collect(landmarks, uncoveredOnly: false);
+        var view = (Camera.Instance.ToScreen, Screen.Size, GameData.mineManager.GetActiveMineCount());
+        if (landmarksFor != view)
+        {
+            WorldLandmarks.Collect(landmarks, uncoveredOnly: false);
+            landmarksFor = view;
+        }
+
+        // The cards rise in one lane, so where all of them together are in nobody's way, each is in nobody's way.
+        var lane = default(Rect);
         for (var i = 0; i < Cards.Count; i++)
-            Cards[i].IsInTheWay = IsInTheWay(Cards[i]);
+            lane = lane.Union(Cards[i].ContentArea());
+
+        var isLaneClear = !IsInTheWay(lane);
+        for (var i = 0; i < Cards.Count; i++)
+            Cards[i].IsInTheWay = !isLaneClear && IsInTheWay(Cards[i].ContentArea());
     }
 
-    /// <summary>Whether the card, where it now stands, would hide a mine, a price tag or the UI, or be cut off.</summary>
-    private bool IsInTheWay(UIResourceCollectItem card)
+    /// <summary>Whether cards in that area of the screen would hide a mine, a price tag or the UI, or be cut off.</summary>
+    private bool IsInTheWay(Rect area)
     {
-        var area = card.ContentArea();
         if (area.IsEmpty)
             return false;
         if (area.Intersect(Screen.Bounds) != area)
@@ -111,7 +126,7 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
                 return true;
         }
 
-        // The bars and panels are larger than a card and come in from the screen's edges, so one of its corners finds them.
+        // The bars and panels are larger than the lane of cards and come in from the screen's edges, so a corner finds them.
         ReadOnlySpan<Vector2> points = [area.Min, area.Max, new(area.Min.X, area.Max.Y), new(area.Max.X, area.Min.Y)];
         foreach (var point in points)
         {

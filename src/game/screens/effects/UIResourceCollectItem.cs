@@ -37,8 +37,7 @@ public sealed class UIResourceCollectItem : Component
             if (!item.gameObject.IsActiveSelf)
                 continue;
 
-            var bounds = Camera.Instance.ScreenBoundsOf(item.gameObject.Rect);
-            area = area.IsEmpty ? bounds : new(Vector2.Min(area.Min, bounds.Min), Vector2.Max(area.Max, bounds.Max));
+            area = area.Union(Camera.Instance.ScreenBoundsOf(item.gameObject.Rect));
         }
 
         return area;

@@ -29,19 +29,43 @@ internal sealed class HintLayout
 
     private const float MaxReach = 480;
 
+    /// <summary>
+    /// Seconds between looks at which of the world's landmarks a panel or bar hides. Each look walks the whole UI once a
+    /// landmark, what hides them moves seldom, and a hint waits longer than this before it shows.
+    /// </summary>
+    private const double CoverLookEvery = 0.1;
+
     private readonly List<UIContent.Part> parts = [];
     private readonly List<WorldLandmarks.Landmark> landmarks = [];
     private readonly List<Rect> obstacles = [];
+    private readonly List<bool> isCovered = [];
+    private double nextCoverLook;
 
     /// <param name="Direction">The unit step from the target to the arrow.</param>
     /// <param name="Arrow">The middle of the arrow where its nod begins, the nearest it comes to the target.</param>
     public readonly record struct Placement(Vector2 Direction, Vector2 Arrow, Rect Bubble);
 
-    /// <summary>Takes stock of what the screen shows under the layer of the given sort order, and of the world's landmarks.</summary>
+    /// <summary>
+    /// Takes stock of what the screen shows under the layer of the given sort order, and of the world's landmarks that no panel
+    /// or bar hides.
+    /// </summary>
     public void Survey(int below)
     {
         UIContent.Collect(parts, below);
-        WorldLandmarks.Collect(landmarks, uncoveredOnly: true);
+        WorldLandmarks.Collect(landmarks, uncoveredOnly: false);
+        if (isCovered.Count != landmarks.Count || Clock.Time >= nextCoverLook)
+        {
+            isCovered.Clear();
+            foreach (var landmark in landmarks)
+                isCovered.Add(WorldLandmarks.IsCovered(landmark));
+            nextCoverLook = Clock.Time + CoverLookEvery;
+        }
+
+        for (var i = landmarks.Count - 1; i >= 0; i--)
+        {
+            if (isCovered[i])
+                landmarks.RemoveAt(i);
+        }
     }
 
     /// <summary>Null when nowhere near the target is free.</summary>
@@ -87,9 +111,7 @@ internal sealed class HintLayout
         area.Intersect(new Rect(new(margin), Screen.UISize - new Vector2(margin))) == area;
 
     private static Rect Swept(Vector2 rest, Vector2 direction, float half) =>
-        Union(Rect.Around(rest, new(2 * half)), Rect.Around(rest + (direction * NodDepth), new(2 * half)));
-
-    private static Rect Union(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+        Rect.Around(rest, new(2 * half)).Union(Rect.Around(rest + (direction * NodDepth), new(2 * half)));
 
     /// <param name="mine">The mine that the hint is about, if any; the depot is never a hint's target.</param>
     private void GatherObstacles(SceneObject? target, Mine? mine, bool withWorld = true)
@@ -129,7 +151,7 @@ internal sealed class HintLayout
         var rest = target.Center + (direction * ((target.Size / 2) + new Vector2(ArrowGap + half + reach)));
         var arrow = Swept(rest, direction, half);
         var nearest = rest - (direction * (reach + ArrowGap));
-        var between = Union(Rect.Around(rest, new(arrowSize)), Rect.Around(nearest, new(arrowSize)));
+        var between = Rect.Around(rest, new(arrowSize)).Union(Rect.Around(nearest, new(arrowSize)));
         if (!IsOnScreen(arrow, 0) || HitsObstacle(arrow) || (reach > 0 && HitsObstacle(between)))
             return null;
 

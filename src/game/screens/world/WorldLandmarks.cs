@@ -39,10 +39,13 @@ internal static class WorldLandmarks
 
         void Add(Landmark landmark)
         {
-            if (landmark.Area.Overlaps(screen) && !(uncoveredOnly && UIHitTest.At(landmark.Area.Center * Screen.UIScale) is not null))
+            if (landmark.Area.Overlaps(screen) && !(uncoveredOnly && IsCovered(landmark)))
                 landmarks.Add(landmark);
         }
     }
+
+    /// <summary>Whether a panel or bar hides the landmark's middle. It walks the whole UI.</summary>
+    public static bool IsCovered(Landmark landmark) => UIHitTest.At(landmark.Area.Center * Screen.UIScale) is not null;
 
     /// <summary>Where the mine's ground appears, in UI units.</summary>
     public static Rect AreaOf(Mine mine) =>
