@@ -28,10 +28,6 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
 
     private readonly Dictionary<int, string> amountTexts = [];
     private readonly List<WorldLandmarks.Landmark> landmarks = [];
-
-    /// <summary>What the landmarks were collected for: they move only with the view, and change only as mines are bought.</summary>
-    private (Matrix3x2 View, Vector2 Screen, int ActiveMines)? landmarksFor;
-
     private readonly DeliveryTally waiting = new();
     private GenericPoolLite<UIResourceCollectItem> itemPool = null!;
     private UIResourceCollectItem? lastItem;
@@ -94,12 +90,7 @@ public sealed class UIResourceCollect : SceneSingleton<UIResourceCollect>
             return;
 
         Owner.Rect.LayOutNow();
-        var view = (Camera.Instance.ToScreen, Screen.Size, GameData.mineManager.GetActiveMineCount());
-        if (landmarksFor != view)
-        {
-            WorldLandmarks.Collect(landmarks, uncoveredOnly: false);
-            landmarksFor = view;
-        }
+        WorldLandmarks.Collect(landmarks, uncoveredOnly: false);
 
         // The cards rise in one lane, so where all of them together are in nobody's way, each is in nobody's way.
         var lane = default(Rect);
